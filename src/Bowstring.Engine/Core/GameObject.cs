@@ -1,0 +1,116 @@
+namespace Bowstring.Engine.Core;
+
+/// <summary>
+/// An object of the scene: a name, a tag, a layer, an active switch, a <see cref="Transform"/> and
+/// the components attached to it. A new object is a root of the current runtime's scene.
+/// </summary>
+public sealed partial class GameObject : EngineObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelfValue = true;
+    private string tagValue = Untagged;
+    private int layerValue;
+
+    public const string Untagged = "Untagged";
+
+    public GameObject(string name = "GameObject")
+    {
+        runtime = Runtime.Require();
+        this.name = name;
+        transform = new Transform();
+        AttachComponent(transform);
+        runtime.Register(this);
+    }
+
+    internal Runtime runtime { get; }
+
+    /// <summary>Survives scene loads (set on roots by <see cref="EngineObject.DontDestroyOnLoad"/>).</summary>
+    internal bool persistent;
+
+    /// <summary>Creation order, for stable draw order and scene walks.</summary>
+    internal long serial;
+
+    public Transform transform { get; }
+
+    public GameObject gameObject => this;
+
+    public string tag
+    {
+        get => tagValue;
+        set => tagValue = string.IsNullOrEmpty(value) ? Untagged : value;
+    }
+
+    /// <summary>The physics and drawing layer, 0 to 31.</summary>
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if (value is < 0 or > 31)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            }
+
+            if (layerValue != value)
+            {
+                layerValue = value;
+                runtime.Hooks.LayerChanged?.Invoke(this);
+            }
+        }
+    }
+
+    public bool activeSelf => activeSelfValue;
+
+    /// <summary>Active itself and under active parents all the way up.</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (IsDestroyed)
+            {
+                return false;
+            }
+
+            for (var t = transform; t is not null; t = t.parent)
+            {
+                if (!t.gameObject.activeSelfValue)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Switches the object on or off. Children follow in the hierarchy; callbacks run at once.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value || IsDestroyed)
+        {
+            return;
+        }
+
+        var parentActive = transform.parent is null || transform.parent.gameObject.activeInHierarchy;
+        activeSelfValue = value;
+        if (parentActive)
+        {
+            runtime.OnHierarchyActiveChanged(this, value);
+        }
+    }
+
+    public bool CompareTag(string value) => tagValue == value;
+
+    /// <summary>Finds an active object by name, or by a path of names from a root ("Canvas/Panel/Button").</summary>
+    public static GameObject? Find(string name) => Runtime.Require().Find(name);
+
+    /// <summary>The first active object with the tag.</summary>
+    public static GameObject? FindWithTag(string tag) => Runtime.Require().FindWithTag(tag);
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Require().FindAllWithTag(tag);
+
+    internal IReadOnlyList<Component> Components => components;
+
+    internal void DetachComponent(Component component) => components.Remove(component);
+}

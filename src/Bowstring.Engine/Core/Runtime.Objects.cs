@@ -1,0 +1,305 @@
+using System.Numerics;
+
+namespace Bowstring.Engine.Core;
+
+public sealed partial class Runtime
+{
+    private readonly List<GameObject> objects = [];
+    private readonly List<Behaviour> fixedUpdaters = [];
+    private readonly List<Behaviour> updaters = [];
+    private readonly List<Behaviour> lateUpdaters = [];
+    private readonly List<Behaviour> pendingStarts = [];
+    private readonly List<Component> batchComponents = [];
+    private long nextSerial;
+    private int batchDepth;
+    private bool anyDestroyed;
+
+    /// <summary>Every live object, in creation order.</summary>
+    internal IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>The live root objects, in creation order.</summary>
+    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.transform.parent is null && !o.IsDestroyed);
+
+    /// <summary>Live components of a kind on active objects, for engine systems that walk them (renderers, cameras).</summary>
+    internal IEnumerable<T> LiveComponents<T>() where T : Component
+    {
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var c in go.Components)
+            {
+                if (c is T match && !c.IsDestroyed && c.awoken)
+                {
+                    yield return match;
+                }
+            }
+        }
+    }
+
+    internal void Register(GameObject go)
+    {
+        go.serial = nextSerial++;
+        objects.Add(go);
+        go.transform.awoken = true;
+    }
+
+    internal GameObject Instantiate(Prefab template, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        BeginBatch();
+        GameObject root;
+        try
+        {
+            root = template.Build();
+            if (parent is not null)
+            {
+                root.transform.SetParent(parent, false);
+            }
+
+            if (position is { } p)
+            {
+                root.transform.position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                root.transform.rotation = r;
+            }
+        }
+        finally
+        {
+            EndBatch();
+        }
+
+        return root;
+    }
+
+    /// <summary>Holds back Awake and OnEnable of new components until the matching <see cref="EndBatch"/>, so builders can wire references first.</summary>
+    internal void BeginBatch() => batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--batchDepth > 0)
+        {
+            return;
+        }
+
+        // Waking a component may build more objects; those join the end of this same list.
+        for (var i = 0; i < batchComponents.Count; i++)
+        {
+            var c = batchComponents[i];
+            c.awakePending = false;
+            if (!c.IsDestroyed && c.gameObject.activeInHierarchy)
+            {
+                Wake(c);
+            }
+        }
+
+        batchComponents.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            b.callbacks = BehaviourCallbackTable.For(b.GetType());
+            if ((b.callbacks & BehaviourCallbacks.FixedUpdate) != 0)
+            {
+                fixedUpdaters.Add(b);
+            }
+
+            if ((b.callbacks & BehaviourCallbacks.Update) != 0)
+            {
+                updaters.Add(b);
+            }
+
+            if ((b.callbacks & BehaviourCallbacks.LateUpdate) != 0)
+            {
+                lateUpdaters.Add(b);
+            }
+        }
+
+        if (batchDepth > 0)
+        {
+            component.awakePending = true;
+            batchComponents.Add(component);
+        }
+        else if (component.gameObject.activeInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    /// <summary>Awake, then OnEnable when enabled, then a Start queued; for a component whose object is active.</summary>
+    private void Wake(Component component)
+    {
+        if (component.awoken)
+        {
+            return;
+        }
+
+        component.awoken = true;
+        Guard(component, component.OnEngineAwake);
+        if (component is not Behaviour b)
+        {
+            return;
+        }
+
+        Guard(b, b.RunAwake);
+        if (b.IsLive)
+        {
+            Guard(b, () => b.OnEngineActiveChanged(true));
+            Guard(b, b.RunOnEnable);
+            QueueStart(b);
+        }
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        if (active)
+        {
+            Activate(go, true);
+        }
+        else
+        {
+            Deactivate(go, true);
+        }
+    }
+
+    // The object whose switch or parent changed is walked even though its own switch may already read
+    // the new value; below it, children that are switched off themselves are left as they are.
+    private void Activate(GameObject go, bool changed)
+    {
+        if ((!changed && !go.activeSelf) || go.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed || c.awakePending)
+            {
+                continue;
+            }
+
+            if (!c.awoken)
+            {
+                Wake(c);
+            }
+            else if (c is Behaviour b && b.enabled)
+            {
+                Guard(b, () => b.OnEngineActiveChanged(true));
+                Guard(b, b.RunOnEnable);
+                QueueStart(b);
+            }
+        }
+
+        foreach (var child in go.transform)
+        {
+            Activate(child.gameObject, false);
+        }
+    }
+
+    private void Deactivate(GameObject go, bool changed)
+    {
+        if ((!changed && !go.activeSelf) || go.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is Behaviour b && b.awoken && b.enabled && !b.IsDestroyed)
+            {
+                Guard(b, b.RunOnDisable);
+                Guard(b, () => b.OnEngineActiveChanged(false));
+            }
+        }
+
+        Coroutines.StopHostedBy(go);
+        foreach (var child in go.transform)
+        {
+            Deactivate(child.gameObject, false);
+        }
+    }
+
+    internal void OnBehaviourLiveChanged(Behaviour b, bool live)
+    {
+        if (live)
+        {
+            Guard(b, () => b.OnEngineActiveChanged(true));
+            Guard(b, b.RunOnEnable);
+            QueueStart(b);
+        }
+        else
+        {
+            Guard(b, b.RunOnDisable);
+            Guard(b, () => b.OnEngineActiveChanged(false));
+        }
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            pendingStarts.Add(b);
+        }
+    }
+
+    internal GameObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var path = name.TrimStart('/');
+            var slash = path.IndexOf('/');
+            var rootName = slash < 0 ? path : path[..slash];
+            foreach (var go in objects)
+            {
+                if (go.transform.parent is null && go.name == rootName && go.activeInHierarchy)
+                {
+                    var found = slash < 0 ? go.transform : go.transform.Find(path[(slash + 1)..]);
+                    if (found is not null && found.gameObject.activeInHierarchy)
+                    {
+                        return found.gameObject;
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        return objects.Find(o => o.name == name && o.activeInHierarchy);
+    }
+
+    internal GameObject? FindWithTag(string tag) => objects.Find(o => o.CompareTag(tag) && o.activeInHierarchy);
+
+    internal GameObject[] FindAllWithTag(string tag) => [.. objects.Where(o => o.CompareTag(tag) && o.activeInHierarchy)];
+
+    /// <summary>Runs one callback; an exception is logged with its stack and the frame goes on, as a player would want.</summary>
+    internal void Guard(Component? context, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            LogException(context, e);
+        }
+    }
+
+    internal void LogException(Component? context, Exception e)
+    {
+        if (e is System.Reflection.TargetInvocationException { InnerException: { } inner })
+        {
+            e = inner;
+        }
+
+        var where = context is null ? "" : $" in {context.GetType().Name} on '{context.name}'";
+        Log.Write(LogLevel.Error, $"{e.GetType().Name}{where}: {e.Message}\n{e.StackTrace}");
+    }
+}

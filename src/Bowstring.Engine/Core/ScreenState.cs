@@ -1,0 +1,17 @@
+namespace Bowstring.Engine.Core;
+
+/// <summary>The window's drawable size in pixels, as the platform last reported it.</summary>
+public sealed class ScreenState
+{
+    internal ScreenState(int width, int height) => Resize(width, height);
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    internal void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+}

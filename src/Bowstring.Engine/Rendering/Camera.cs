@@ -1,0 +1,118 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+
+namespace Bowstring.Engine.Rendering;
+
+/// <summary>
+/// A perspective camera looking along +z from its position (the world lies at larger z, usually 0,
+/// with the camera at negative z). It does not turn: the game is flat. Screen points are pixels from
+/// the bottom left of the window, y up.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees (1 to 179).</summary>
+    public float fieldOfView { get; set; } = 60f;
+
+    /// <summary>Nearest depth drawn, in world units in front of the camera.</summary>
+    public float nearClipPlane { get; set; } = 0.3f;
+
+    public float farClipPlane { get; set; } = 1000f;
+
+    /// <summary>The part of the window the camera draws into, normalised (0 to 1 each).</summary>
+    public RectF rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    public Color backgroundColor { get; set; } = Color.FromHex("#9FC9E8");
+
+    /// <summary>The pixel rectangle in the window.</summary>
+    public RectF pixelRect
+    {
+        get
+        {
+            var s = Runtime.Screen;
+            return new RectF(rect.x * s.Width, rect.y * s.Height, rect.width * s.Width, rect.height * s.Height);
+        }
+    }
+
+    public float aspect
+    {
+        get
+        {
+            var p = pixelRect;
+            return p.height > 0f ? p.width / p.height : 1f;
+        }
+    }
+
+    /// <summary>The enabled camera tagged "MainCamera" (else the first enabled camera), or null.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var cam in Runtime.Require().LiveComponents<Camera>())
+            {
+                if (!cam.enabled)
+                {
+                    continue;
+                }
+
+                if (cam.CompareTag(MainCameraTag))
+                {
+                    return cam;
+                }
+
+                first ??= cam;
+            }
+
+            return first;
+        }
+    }
+
+    private float TanHalfFov => MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
+
+    /// <summary>
+    /// The pixel a world point lands on; z of the result is the point's depth in front of the camera
+    /// (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var eye = transform.position;
+        var depth = world.Z - eye.Z;
+        var p = pixelRect;
+        if (MathF.Abs(depth) < 1e-6f)
+        {
+            return new Vector3(p.x + (p.width / 2f), p.y + (p.height / 2f), depth);
+        }
+
+        var halfHeight = depth * TanHalfFov;
+        var ndcX = (world.X - eye.X) / (halfHeight * aspect);
+        var ndcY = (world.Y - eye.Y) / halfHeight;
+        return new Vector3(p.x + ((ndcX + 1f) * 0.5f * p.width), p.y + ((ndcY + 1f) * 0.5f * p.height), depth);
+    }
+
+    /// <summary>The ray from the camera through a pixel (z of <paramref name="screen"/> is ignored).</summary>
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        var p = pixelRect;
+        var ndcX = (((screen.X - p.x) / p.width) * 2f) - 1f;
+        var ndcY = (((screen.Y - p.y) / p.height) * 2f) - 1f;
+        var t = TanHalfFov;
+        var direction = Vector3.Normalize(new Vector3(ndcX * t * aspect, ndcY * t, 1f));
+        return new Ray(transform.position, direction);
+    }
+
+    /// <summary>The world point at depth <c>screen.z</c> in front of the camera under a pixel.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var ray = ScreenPointToRay(screen);
+        return ray.origin + (ray.direction * (screen.Z / ray.direction.Z));
+    }
+
+    /// <summary>How many pixels one world unit spans at a depth in front of the camera.</summary>
+    public float PixelsPerUnitAt(float depth)
+    {
+        var halfHeight = Math.Max(1e-6f, depth) * TanHalfFov;
+        return pixelRect.height / (2f * halfHeight);
+    }
+}
