@@ -1,0 +1,167 @@
+using System.Globalization;
+
+namespace Bowstring.CommandLine;
+
+/// <summary>
+/// Reads the command line into <see cref="LaunchOptions"/>. Values follow their option either as the
+/// next argument or after '='. Any fault yields one line that names the option at fault.
+/// </summary>
+public static class CommandLineParser
+{
+    private enum ValueKind
+    {
+        Flag,
+        Text,
+        Path,
+        Integer,
+        PositiveInteger,
+    }
+
+    private sealed record OptionSpec(string Name, ValueKind Kind, Func<LaunchOptions, object, LaunchOptions> Apply);
+
+    private static readonly OptionSpec[] Specs =
+    [
+        new("--help", ValueKind.Flag, (o, _) => o with { ShowHelp = true }),
+        new("--data-dir", ValueKind.Path, (o, v) => o with { DataDirectory = (string)v }),
+        new("--scene", ValueKind.Text, (o, v) => o with { Scene = (string)v }),
+        new("--seed", ValueKind.Integer, (o, v) => o with { Seed = (int)v }),
+        new("--screenshot", ValueKind.Path, (o, v) => o with { ScreenshotPath = (string)v }),
+        new("--headless", ValueKind.Flag, (o, _) => o with { Mode = RunMode.Headless }),
+        new("--frames", ValueKind.PositiveInteger, (o, v) => o with { Frames = (int)v }),
+        new("--memory-mb", ValueKind.PositiveInteger, (o, v) => o with { MemoryMb = (int)v }),
+        new("--offline", ValueKind.Flag, (o, _) => o with { Offline = true }),
+        new("--autoplay", ValueKind.Flag, (o, _) => o with { Autoplay = true }),
+    ];
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg == "-h")
+            {
+                arg = "--help";
+            }
+
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                return ParseResult.Failure($"Unexpected argument '{arg}': options start with '--'.");
+            }
+
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = equals < 0 ? arg : arg[..equals];
+            string? inlineValue = equals < 0 ? null : arg[(equals + 1)..];
+
+            var spec = Array.Find(Specs, s => s.Name == name);
+            if (spec is null)
+            {
+                return ParseResult.Failure($"Unknown option '{name}'.");
+            }
+
+            if (!seen.Add(name))
+            {
+                return ParseResult.Failure($"Option '{name}' is given more than once.");
+            }
+
+            if (spec.Kind == ValueKind.Flag)
+            {
+                if (inlineValue is not null)
+                {
+                    return ParseResult.Failure($"Option '{name}' takes no value.");
+                }
+
+                options = spec.Apply(options, true);
+                continue;
+            }
+
+            var raw = inlineValue;
+            if (raw is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                raw = args[++i];
+            }
+
+            if (string.IsNullOrEmpty(raw))
+            {
+                return ParseResult.Failure($"Option '{name}' needs a value.");
+            }
+
+            var error = TryConvert(spec, raw, out var value);
+            if (error is not null)
+            {
+                return ParseResult.Failure(error);
+            }
+
+            options = spec.Apply(options, value);
+        }
+
+        return options.ShowHelp ? ParseResult.Success(options) : CheckCombination(options);
+    }
+
+    private static string? TryConvert(OptionSpec spec, string raw, out object value)
+    {
+        value = raw;
+        switch (spec.Kind)
+        {
+            case ValueKind.Text:
+                return null;
+
+            case ValueKind.Path:
+                // A NUL can't name a file, and GetFullPath keeps it, so refuse it here rather than at the first write.
+                if (raw.Contains('\0', StringComparison.Ordinal))
+                {
+                    return $"Option '{spec.Name}' has a path that is not valid.";
+                }
+
+                value = Path.GetFullPath(raw);
+                return null;
+
+            default:
+                if (!int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+                {
+                    return $"Option '{spec.Name}' needs a whole number, not '{raw}'.";
+                }
+
+                if (spec.Kind == ValueKind.PositiveInteger && number <= 0)
+                {
+                    return $"Option '{spec.Name}' needs a number above 0, not '{raw}'.";
+                }
+
+                value = number;
+                return null;
+        }
+    }
+
+    private static ParseResult CheckCombination(LaunchOptions options)
+    {
+        if (options.ScreenshotPath is not null)
+        {
+            if (options.Mode == RunMode.Headless)
+            {
+                return ParseResult.Failure("Options '--screenshot' and '--headless' cannot be used together.");
+            }
+
+            if (Path.GetFileName(options.ScreenshotPath).Length == 0)
+            {
+                return ParseResult.Failure("Option '--screenshot' needs a file name, not a folder.");
+            }
+
+            options = options with { Mode = RunMode.Screenshot };
+        }
+
+        if (options.Mode == RunMode.Window && options.Frames is not null)
+        {
+            return ParseResult.Failure("Option '--frames' needs '--screenshot FILE' or '--headless'.");
+        }
+
+        if (options.Mode != RunMode.Window && options.Frames is null)
+        {
+            var mode = options.Mode == RunMode.Headless ? "--headless" : "--screenshot";
+            return ParseResult.Failure($"Option '{mode}' needs '--frames N'.");
+        }
+
+        return ParseResult.Success(options);
+    }
+}

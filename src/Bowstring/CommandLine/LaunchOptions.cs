@@ -1,0 +1,32 @@
+namespace Bowstring.CommandLine;
+
+/// <summary>What the player asked for on the command line, already checked and with paths made absolute.</summary>
+public sealed record LaunchOptions
+{
+    public bool ShowHelp { get; init; }
+
+    public RunMode Mode { get; init; } = RunMode.Window;
+
+    /// <summary>Overrides the usual data folder; absolute when set.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The scene to start in; null means the app's default.</summary>
+    public string? Scene { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Where the screenshot goes in <see cref="RunMode.Screenshot"/>; absolute.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>How many frames a screenshot or headless run lasts; positive when set.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Pretends the machine has this much memory, in MB; positive when set.</summary>
+    public int? MemoryMb { get; init; }
+
+    /// <summary>Pretends the machine has no internet connection.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Lets the game play itself.</summary>
+    public bool Autoplay { get; init; }
+}
