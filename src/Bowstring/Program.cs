@@ -1,1 +1,3 @@
-return 0;
+using Bowstring.Hosting;
+
+return GameApp.Run(args, Console.Out, Console.Error);

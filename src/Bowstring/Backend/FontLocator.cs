@@ -1,0 +1,75 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Bowstring.Backend;
+
+/// <summary>Finds the TrueType file of the text font on this machine: fontconfig first, then the usual folders.</summary>
+internal static class FontLocator
+{
+    public const string Family = "DejaVu Sans";
+
+    internal static readonly string[] KnownPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/local/share/fonts/DejaVuSans.ttf",
+        "/Library/Fonts/DejaVuSans.ttf",
+    ];
+
+    /// <summary>The font file, or null when neither fontconfig nor the usual folders have it.</summary>
+    public static string? Find() => AskFontconfig() ?? KnownPaths.FirstOrDefault(File.Exists);
+
+    /// <summary>
+    /// Asks fc-match, which always answers with some font: the answer only counts when it is the
+    /// family asked for, or the game would silently draw in whatever the machine falls back to.
+    /// </summary>
+    internal static string? AskFontconfig()
+    {
+        var start = new ProcessStartInfo("fc-match")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{family}\n%{file}");
+        start.ArgumentList.Add(Family);
+
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null)
+            {
+                return null;
+            }
+
+            var output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(5000) || process.ExitCode != 0)
+            {
+                return null;
+            }
+
+            return ParseAnswer(output);
+        }
+        catch (Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    internal static string? ParseAnswer(string output)
+    {
+        var lines = output.Split('\n');
+        if (lines.Length < 2)
+        {
+            return null;
+        }
+
+        var families = lines[0].Split(',', StringSplitOptions.TrimEntries);
+        var file = lines[1].Trim();
+        var isFamily = families.Any(f => string.Equals(f, Family, StringComparison.OrdinalIgnoreCase));
+        return isFamily && file.Length > 0 && File.Exists(file) ? file : null;
+    }
+}

@@ -1,0 +1,70 @@
+using Raylib_cs;
+
+namespace Bowstring.Backend;
+
+/// <summary>The game's one window. Raylib keeps a single global window, so at most one of these is open.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private int targetFps = -1;
+
+    private GameWindow()
+    {
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, or returns null with the reason when the machine has no display to open it on.</summary>
+    public static GameWindow? TryOpen(int width, int height, string title, out string? error)
+    {
+        // Raylib's own start-up chatter would bury the game's log; its warnings and errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            error = string.IsNullOrEmpty(display)
+                ? "Cannot open a window: no display (DISPLAY is not set). Use --headless, or run under xvfb-run."
+                : $"Cannot open a window on display '{display}'.";
+            return null;
+        }
+
+        // Esc belongs to the game (it pauses a match); quitting is the window's close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        error = null;
+        return new GameWindow();
+    }
+
+    /// <summary>Window-side conveniences that are not the game's business: F11 toggles fullscreen.</summary>
+    public void HandleConveniences()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Caps the frame rate; 0 or less means the platform default of 60, <see cref="int.MaxValue"/> means no cap.</summary>
+    public void SetTargetFps(int fps)
+    {
+        var effective = fps switch
+        {
+            int.MaxValue => 0,
+            <= 0 => 60,
+            _ => fps,
+        };
+
+        if (effective != targetFps)
+        {
+            targetFps = effective;
+            Raylib.SetTargetFPS(effective);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

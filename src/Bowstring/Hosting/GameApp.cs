@@ -1,0 +1,109 @@
+using Bowstring.CommandLine;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+
+namespace Bowstring.Hosting;
+
+/// <summary>
+/// The app from command line to exit code. The data folder's lock comes first: a second game on the
+/// same folder is turned away before it touches the store or the log of the one already running.
+/// </summary>
+public static class GameApp
+{
+    public const string LogFileName = "bowstring.log";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            stderr.WriteLine($"Bowstring: {parsed.Error}");
+            stderr.WriteLine(Usage.Hint);
+            return ExitCode.Usage;
+        }
+
+        if (options.ShowHelp)
+        {
+            stdout.WriteLine(Usage.Text);
+            return ExitCode.Ok;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataFolder.Resolve(options.DataDirectory);
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            stderr.WriteLine($"Bowstring: cannot use the data folder: {ex.Message}");
+            return ExitCode.Failed;
+        }
+
+        DataFolderLock? folderLock;
+        try
+        {
+            if (!DataFolderLock.TryAcquire(dataDirectory, out folderLock))
+            {
+                stderr.WriteLine($"Bowstring is already running with data folder {dataDirectory}.");
+                return ExitCode.AlreadyRunning;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"Bowstring: cannot lock the data folder {dataDirectory}: {ex.Message}");
+            return ExitCode.Failed;
+        }
+
+        using (folderLock)
+        {
+            return RunInFolder(options, dataDirectory, stderr);
+        }
+    }
+
+    private static int RunInFolder(LaunchOptions options, string dataDirectory, TextWriter stderr)
+    {
+        var log = new LogHub().AddSink(new ConsoleLogSink());
+        using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
+        SqlitePrefsStore store;
+        try
+        {
+            store = SqlitePrefsStore.Open(dataDirectory, message => log.Write(LogLevel.Error, message));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, ex.Message);
+            stderr.WriteLine($"Bowstring: cannot open the saved state: {ex.Message}");
+            return ExitCode.Failed;
+        }
+
+        using var runtime = new Runtime(new RuntimeSettings
+        {
+            Seed = options.Seed,
+            Prefs = store,
+            Log = log,
+            DataDirectory = dataDirectory,
+        });
+        AppScenes.Register(runtime);
+
+        using var signals = new QuitSignals();
+        var session = new GameSession(runtime, options, stderr, signals);
+        return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log);
+    }
+
+    /// <summary>The run's log file; without one the game still runs, logging to the console alone.</summary>
+    private static FileLogSink? OpenLogFile(string path, LogHub log)
+    {
+        try
+        {
+            var sink = new FileLogSink(path);
+            log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"The log file {path} cannot be written ({ex.Message}); logging to the console only.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Bowstring.CommandLine;
+using Bowstring.Engine.Core;
+
+namespace Bowstring.Hosting;
+
+/// <summary>What a frame loop runs: the runtime, what was asked for, and where complaints go.</summary>
+internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWriter stderr, QuitSignals signals)
+{
+    /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    public Runtime Runtime => runtime;
+
+    public LaunchOptions Options => options;
+
+    public TextWriter Stderr => stderr;
+
+    /// <summary>True when the loop should end: the game quit, or the process was asked to stop.</summary>
+    public bool ShouldStop => runtime.QuitRequested || signals.Requested;
+
+    /// <summary>Loads the first scene. An unknown name gets the engine's error line and then one of ours.</summary>
+    public bool TryStartScene()
+    {
+        var scene = options.Scene ?? AppScenes.Default;
+        if (runtime.Start(scene))
+        {
+            return true;
+        }
+
+        stderr.WriteLine($"Bowstring: cannot start, there is no scene named '{scene}'.");
+        return false;
+    }
+}

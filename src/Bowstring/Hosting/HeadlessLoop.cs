@@ -1,0 +1,34 @@
+using Bowstring.Engine.Input;
+
+namespace Bowstring.Hosting;
+
+/// <summary>Runs the game with no window: a fixed number of frames of a fixed step, each one drawn into a list nobody paints.</summary>
+internal static class HeadlessLoop
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    public static int Run(GameSession session)
+    {
+        var runtime = session.Runtime;
+        runtime.SetScreenSize(Width, Height);
+        if (!session.TryStartScene())
+        {
+            return ExitCode.Usage;
+        }
+
+        var idle = new PointerSample(false, false, false, new System.Numerics.Vector2(Width / 2f, Height / 2f));
+        var frames = session.Options.Frames ?? 1;
+        for (var frame = 0; frame < frames && !session.ShouldStop; frame++)
+        {
+            runtime.SetScreenSize(Width, Height);
+            runtime.Input.Feed(idle, []);
+            runtime.Tick(GameSession.FixedStep);
+
+            // The render phase runs as it would in a window, so headless runs exercise it too.
+            _ = runtime.BuildDrawList();
+        }
+
+        return ExitCode.Ok;
+    }
+}

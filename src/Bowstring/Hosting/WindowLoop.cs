@@ -1,0 +1,88 @@
+using Bowstring.Backend;
+using Bowstring.CommandLine;
+using Bowstring.Engine.Core;
+using Raylib_cs;
+
+namespace Bowstring.Hosting;
+
+/// <summary>Runs the game in its window until the player closes it, or, for a screenshot, for the frames asked.</summary>
+internal static class WindowLoop
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Bowstring";
+
+    public static int Run(GameSession session, ILogSink log)
+    {
+        using var window = GameWindow.TryOpen(Width, Height, Title, out var error);
+        if (window is null)
+        {
+            session.Stderr.WriteLine($"Bowstring: {error}");
+            return ExitCode.Failed;
+        }
+
+        using var font = TextFont.Load(log);
+        using var textures = new SpriteTextureCache(log);
+        var painter = new DrawListPainter(textures, font);
+        var input = new WindowInput();
+        var runtime = session.Runtime;
+
+        runtime.SetScreenSize(window.Width, window.Height);
+        if (!session.TryStartScene())
+        {
+            return ExitCode.Usage;
+        }
+
+        var screenshot = session.Options.Mode == RunMode.Screenshot;
+        var framesWanted = session.Options.Frames ?? 0;
+        var frames = 0;
+        while (!session.ShouldStop && !window.CloseRequested)
+        {
+            // A screenshot run need not wait for the clock: its frames have a fixed step anyway.
+            window.SetTargetFps(screenshot ? int.MaxValue : runtime.TargetFrameRate);
+            window.HandleConveniences();
+
+            var height = window.Height;
+            runtime.SetScreenSize(window.Width, height);
+            input.SampleKeys();
+            runtime.Input.Feed(input.SamplePointer(height), input.HeldKeys);
+            runtime.Tick(screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());
+            var drawList = runtime.BuildDrawList();
+
+            Raylib.BeginDrawing();
+            painter.Paint(drawList, runtime.BackgroundColor, height);
+            frames++;
+            if (screenshot && frames == framesWanted)
+            {
+                var saved = TrySaveScreenshot(session);
+                Raylib.EndDrawing();
+                return saved ? ExitCode.Ok : ExitCode.Failed;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        if (screenshot)
+        {
+            session.Stderr.WriteLine($"Bowstring: the game stopped after {frames} of {framesWanted} frames; no screenshot was taken.");
+            return ExitCode.Failed;
+        }
+
+        return ExitCode.Ok;
+    }
+
+    private static bool TrySaveScreenshot(GameSession session)
+    {
+        var path = session.Options.ScreenshotPath!;
+        try
+        {
+            ScreenCapture.Save(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            session.Stderr.WriteLine($"Bowstring: cannot save the screenshot to {path}: {ex.Message}");
+            return false;
+        }
+    }
+}
