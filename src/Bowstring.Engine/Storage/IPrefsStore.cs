@@ -7,14 +7,16 @@ namespace Bowstring.Engine.Storage;
 /// </summary>
 public interface IPrefsStore : IDisposable
 {
-    /// <summary>The stored integer, or <paramref name="defaultValue"/> when the key holds none.</summary>
+    /// <summary>The stored integer, or <paramref name="defaultValue"/> when the key holds none (a string counts as none).</summary>
     int GetInt(string key, int defaultValue = 0);
 
+    /// <summary>Stores an integer under the key, replacing whatever it held, of either kind.</summary>
     void SetInt(string key, int value);
 
-    /// <summary>The stored string, or <paramref name="defaultValue"/> (empty unless given) when the key holds none.</summary>
+    /// <summary>The stored string, or <paramref name="defaultValue"/> (empty unless given) when the key holds none (an integer counts as none).</summary>
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>Stores a string (empty is a value too) under the key, replacing whatever it held, of either kind.</summary>
     void SetString(string key, string value);
 
     /// <summary>True when the key holds a value of either kind.</summary>

@@ -1,0 +1,129 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Bowstring.Engine.Storage;
+
+/// <summary>Opens the store's file and proves it is ours and whole before anything writes to it.</summary>
+internal static class PrefsDatabase
+{
+    /// <summary>"BWST" in the file header, so a file of ours is told apart from any other database.</summary>
+    public const long ApplicationId = 0x42575354;
+
+    public const long FormatVersion = 1;
+
+    /// <summary>
+    /// An open connection to a file proved whole (no page is corrupt) and either empty or a store of
+    /// ours in the format this game reads; <paramref name="isNew"/> says it is empty and must be
+    /// stamped with <see cref="Stamp"/>. Nothing has been written yet: call <see cref="StartWriting"/>
+    /// once the tables are checked too. Throws <see cref="SqliteException"/> or
+    /// <see cref="PrefsFormatException"/> when the file cannot be used.
+    /// </summary>
+    public static SqliteConnection OpenChecked(string path, out bool isNew)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose, and a damaged file must be
+            // closed before it is moved aside.
+            Pooling = false,
+            // Only a foreign writer ignoring the folder lock can keep us waiting; a frame should not.
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+
+            // Closing would checkpoint and delete a log beside the file, even the log of a file we
+            // are about to keep aside. Until the file is proved ours, closing must leave it alone.
+            SetCheckpointOnClose(connection, false);
+            CheckPages(connection);
+            isNew = CheckOwner(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The first writes to a checked file: the journal mode and durability every commit relies on.</summary>
+    public static void StartWriting(SqliteConnection connection)
+    {
+        // WAL with NORMAL keeps every committed transaction through a killed process (only a power
+        // cut may lose the last ones) and never leaves a half-written one behind.
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        SetCheckpointOnClose(connection, true);
+    }
+
+    public static void Stamp(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        Execute(connection, "PRAGMA application_id = " + ApplicationId.ToString(CultureInfo.InvariantCulture), transaction);
+        Execute(connection, "PRAGMA user_version = " + FormatVersion.ToString(CultureInfo.InvariantCulture), transaction);
+    }
+
+    /// <summary>The reason for the player's error line when <paramref name="error"/> means the file is unusable; otherwise null.</summary>
+    public static string? DescribeFault(Exception error) => error switch
+    {
+        SqliteException sqlite => SQLitePCL.raw.sqlite3_errstr(sqlite.SqliteErrorCode).utf8_to_string(),
+        PrefsFormatException format => format.Message,
+        _ => null,
+    };
+
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool on)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private static void CheckPages(SqliteConnection connection)
+    {
+        // quick_check reads every page, so a torn or scribbled page stops us here and not mid-game.
+        var verdict = Scalar(connection, "PRAGMA quick_check") as string;
+        if (verdict != "ok")
+        {
+            var detail = string.Join(' ', (verdict ?? "no answer").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+            throw new PrefsFormatException($"its integrity check failed: {detail}");
+        }
+    }
+
+    private static bool CheckOwner(SqliteConnection connection)
+    {
+        var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
+        var version = (long)Scalar(connection, "PRAGMA user_version")!;
+        var objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema")!;
+        if (applicationId == 0 && version == 0 && objects == 0)
+        {
+            return true;
+        }
+
+        if (applicationId != ApplicationId)
+        {
+            throw new PrefsFormatException("it is a database of some other program");
+        }
+
+        if (version != FormatVersion)
+        {
+            throw new PrefsFormatException($"it is in format {version}, and this game reads format {FormatVersion}");
+        }
+
+        return false;
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

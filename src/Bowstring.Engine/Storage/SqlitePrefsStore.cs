@@ -1,0 +1,211 @@
+using Microsoft.Data.Sqlite;
+
+namespace Bowstring.Engine.Storage;
+
+/// <summary>
+/// The saved-state store on disk: <see cref="FileName"/> in the data folder, a SQLite database in WAL
+/// mode. All values are read into memory at open; writes change memory at once and are buffered until
+/// <see cref="CommitFrame"/> or <see cref="Save"/> writes the buffered changes in one transaction, so a
+/// killed process loses at most the frame it was in and never keeps half of one.
+/// </summary>
+/// <remarks>
+/// Not thread-safe: the game touches it from its one update thread. Take the
+/// <see cref="DataFolderLock"/> first; two processes writing one store is not supported.
+/// A commit that fails (disk full, file gone read-only) logs one error line, keeps the changes in
+/// memory and tries again at every later commit.
+/// </remarks>
+public sealed class SqlitePrefsStore : IPrefsStore
+{
+    public const string FileName = "prefs.db";
+
+    private const string TableName = "prefs";
+
+    private readonly SqliteConnection connection;
+    private readonly PrefsTable table;
+    private readonly PrefsCache cache = new();
+    private readonly PendingWrites pending = new();
+    private readonly Action<string> logError;
+    private bool commitFailing;
+    private bool disposed;
+
+    private SqlitePrefsStore(string path, Action<string> logError)
+    {
+        FilePath = path;
+        this.logError = logError;
+        connection = PrefsDatabase.OpenChecked(path, out var isNew);
+        try
+        {
+            // Everything that can find the file unusable only reads, so a file kept aside is kept as it was.
+            table = new PrefsTable(connection, TableName);
+            var hasTable = table.CheckLayout();
+            if (hasTable)
+            {
+                table.LoadInto(cache);
+            }
+
+            PrefsDatabase.StartWriting(connection);
+            if (isNew || !hasTable)
+            {
+                using var transaction = connection.BeginTransaction();
+                if (isNew)
+                {
+                    PrefsDatabase.Stamp(connection, transaction);
+                }
+
+                table.Create(transaction);
+                transaction.Commit();
+            }
+        }
+        catch
+        {
+            table?.Dispose();
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The full path of the database file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Transactions that wrote changes since open.</summary>
+    internal int Commits { get; private set; }
+
+    /// <summary>
+    /// Opens or creates the store in <paramref name="dataDirectory"/> (created when missing). A file
+    /// that cannot be read as a store (not a database, a corrupt page, another program's tables, a
+    /// format this game does not read) is moved aside to <c>prefs.db.corrupt-YYYYMMDD-HHMMSS</c> (UTC,
+    /// with a counter when taken) together with its side files; one line through
+    /// <paramref name="logError"/> says where it went, and the store starts empty. Throws
+    /// <see cref="IOException"/> when the folder or the file cannot be used at all; nothing is lost then either.
+    /// </summary>
+    /// <param name="logError">Receives the single line about a file moved aside, and failed commits later on.</param>
+    /// <param name="clock">Stamps the name of a file moved aside; the system clock when null.</param>
+    public static SqlitePrefsStore Open(string dataDirectory, Action<string> logError, TimeProvider? clock = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
+        ArgumentNullException.ThrowIfNull(logError);
+        var directory = Path.GetFullPath(dataDirectory);
+        Directory.CreateDirectory(directory);
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            return new SqlitePrefsStore(path, logError);
+        }
+        catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason && File.Exists(path))
+        {
+            string keptAs;
+            try
+            {
+                keptAs = CorruptFileKeeper.SetAside(path, (clock ?? TimeProvider.System).GetUtcNow());
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"Saved state at {path} could not be read ({reason}), and it could not be moved aside ({moveError.Message}); nothing was changed.", moveError);
+            }
+
+            logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh.");
+            return new SqlitePrefsStore(path, logError);
+        }
+        catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason)
+        {
+            throw new IOException($"Saved state at {path} could not be created ({reason}).", error);
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return cache.GetInt(key, defaultValue);
+    }
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return cache.GetString(key, defaultValue);
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.Of(value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return cache.HasKey(key);
+    }
+
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+
+        // An empty memory copy with nothing pending means the file is empty too.
+        if (cache.Count == 0)
+        {
+            return;
+        }
+
+        cache.Clear();
+        pending.ClearAll();
+    }
+
+    public void Save() => CommitFrame();
+
+    public void CommitFrame()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (pending.IsEmpty)
+        {
+            return;
+        }
+
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            table.Write(pending, transaction);
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            if (!commitFailing)
+            {
+                logError($"Saved state could not be written to {FilePath} ({PrefsDatabase.DescribeFault(error)}); the game keeps it in memory and tries again.");
+            }
+
+            commitFailing = true;
+            return;
+        }
+
+        pending.Reset();
+        commitFailing = false;
+        Commits++;
+    }
+
+    /// <summary>Commits what is still buffered, then closes the file.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        CommitFrame();
+        disposed = true;
+        table.Dispose();
+        connection.Dispose();
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+
+        // A value the key already holds is already on disk or already pending.
+        if (cache.Set(key, value))
+        {
+            pending.Set(key, value);
+        }
+    }
+}
