@@ -38,7 +38,7 @@ public static class DemoScene
         Spin(Place("Arrow", DemoSprites.Arrow(), new Vector3(6.4f, 0.4f, 0f)), 90f);
 
         // The same crate mirrored, to show that a flipped sprite still draws.
-        var mirrored = Place("Crate (mirrored)", DemoSprites.Crate(), new Vector3(-3.2f, -2.3f, 0f));
+        var mirrored = Place("Crate (mirrored)", DemoSprites.Crate(DemoSprites.MirroredCrateName), new Vector3(-3.2f, -2.3f, 0f));
         mirrored.transform.localScale = new Vector3(-0.6f, 0.6f, 1f);
 
         Label("Title", "Bowstring · engine demo", new Vector3(0f, 4.4f, 0f), 0.6f, Ink, TextAnchor.MiddleCenter);

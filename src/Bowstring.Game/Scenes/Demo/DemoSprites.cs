@@ -9,6 +9,8 @@ public static class DemoSprites
 {
     public const string SunName = "Demo sun";
 
+    public const string MirroredCrateName = "Demo crate (mirrored)";
+
     /// <summary>The sun's face is one flat colour, so a screenshot can be checked against it.</summary>
     public static readonly Color SunColor = Color.FromHex("#FFC53D");
 
@@ -32,8 +34,8 @@ public static class DemoSprites
             .Build();
     }
 
-    public static Sprite Crate() =>
-        Sprite.Create("Demo crate", new Vector2(1.8f, 1.4f))
+    public static Sprite Crate(string name = "Demo crate") =>
+        Sprite.Create(name, new Vector2(1.8f, 1.4f))
             .RoundedRect(new Vector2(0.05f), new Vector2(1.7f, 1.3f), 0.25f,
                 Paint.Linear(new Vector2(0f, 1.4f), Vector2.Zero, Color.FromHex("#D9A066"), Color.FromHex("#8F5A2B")),
                 new Outline(Color.FromHex("#5A3412"), 0.07f))

@@ -1,0 +1,18 @@
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Scenes.Demo;
+
+namespace Bowstring.Desktop.Tests.App;
+
+/// <summary>Reads what a finished run of the app left in its data folder.</summary>
+internal static class SavedState
+{
+    public static int DemoStarts(string dataDirectory)
+    {
+        var errors = new List<string>();
+        using var store = SqlitePrefsStore.Open(dataDirectory, errors.Add);
+        Assert.Empty(errors);
+        return store.GetInt(StartCounter.Key);
+    }
+
+    public static string Log(string dataDirectory) => File.ReadAllText(Path.Combine(dataDirectory, Hosting.GameApp.LogFileName));
+}

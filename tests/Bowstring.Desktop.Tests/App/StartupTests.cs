@@ -1,0 +1,77 @@
+using Bowstring.CommandLine;
+using Bowstring.Desktop.Tests.Support;
+
+namespace Bowstring.Desktop.Tests.App;
+
+// These runs need no window: they get no DISPLAY at all, as on a server.
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_headless_run_ticks_its_frames_and_exits_cleanly()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Stderr);
+    }
+
+    [Fact]
+    public void The_start_counter_grows_across_starts_and_each_run_writes_a_fresh_log()
+    {
+        using var data = new TempFolder();
+
+        var first = AppProcess.Run(null, "--headless", "--frames=2", "--data-dir", data.Path);
+        Assert.Contains("Demo start number 1.", SavedState.Log(data.Path));
+        var second = AppProcess.Run(null, "--headless", "--frames=2", "--data-dir", data.Path);
+
+        Assert.True(first.ExitCode == 0, first.ToString());
+        Assert.True(second.ExitCode == 0, second.ToString());
+        Assert.Equal(2, SavedState.DemoStarts(data.Path));
+        var log = SavedState.Log(data.Path);
+        Assert.Contains("Demo start number 2.", log);
+        Assert.DoesNotContain("Demo start number 1.", log);
+    }
+
+    [Theory]
+    [InlineData("'--bogus'", "--bogus")]
+    [InlineData("'--frames'", "--frames", "3")]
+    [InlineData("'--seed'", "--seed", "seven", "--headless", "--frames", "1")]
+    [InlineData("'--frames'", "--headless", "--frames", "0")]
+    public void A_bad_command_line_exits_with_code_2_touching_nothing(string named, params string[] args)
+    {
+        using var data = new TempFolder();
+        var folder = Path.Combine(data.Path, "never-made");
+
+        var run = AppProcess.Run(null, [.. args, "--data-dir", folder]);
+
+        Assert.Equal(2, run.ExitCode);
+        var lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(named, lines[0]);
+        Assert.Equal(Usage.Hint, lines[^1].TrimEnd());
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_logged_and_exits_with_code_2()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(null, "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", data.Path);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Nowhere", run.Stderr);
+        Assert.Contains("Nowhere", SavedState.Log(data.Path));
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_exits_0()
+    {
+        var run = AppProcess.Run(null, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot FILE", run.Stdout);
+        Assert.Contains("--data-dir DIR", run.Stdout);
+    }
+}

@@ -1,0 +1,96 @@
+using Bowstring.CommandLine;
+
+namespace Bowstring.Desktop.Tests.Parsing;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_open_the_window_on_the_default_scene()
+    {
+        var options = Parse();
+
+        Assert.Equal(new LaunchOptions(), options);
+        Assert.Equal(RunMode.Window, options.Mode);
+    }
+
+    [Fact]
+    public void Reads_every_option_in_both_spellings()
+    {
+        var spaced = Parse("--data-dir", "saves", "--scene", "Demo", "--seed", "-7", "--screenshot", "shots/a.png",
+            "--frames", "30", "--memory-mb", "512", "--offline", "--autoplay");
+        var joined = Parse("--data-dir=saves", "--scene=Demo", "--seed=-7", "--screenshot=shots/a.png",
+            "--frames=30", "--memory-mb=512", "--offline", "--autoplay");
+
+        var expected = new LaunchOptions
+        {
+            Mode = RunMode.Screenshot,
+            DataDirectory = Path.GetFullPath("saves"),
+            Scene = "Demo",
+            Seed = -7,
+            ScreenshotPath = Path.GetFullPath("shots/a.png"),
+            Frames = 30,
+            MemoryMb = 512,
+            Offline = true,
+            Autoplay = true,
+        };
+        Assert.Equal(expected, spaced);
+        Assert.Equal(expected, joined);
+    }
+
+    [Theory]
+    [InlineData("--headless", "--frames", "5")]
+    [InlineData("--frames", "5", "--headless")]
+    public void Headless_runs_the_frames_asked(params string[] args)
+    {
+        var options = Parse(args);
+
+        Assert.Equal(RunMode.Headless, options.Mode);
+        Assert.Equal(5, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "3", "--help")]
+    public void Help_is_shown_whatever_else_is_asked(params string[] args) => Assert.True(Parse(args).ShowHelp);
+
+    [Fact]
+    public void A_value_after_equals_may_start_with_dashes() =>
+        Assert.Equal(Path.GetFullPath("--odd"), Parse("--data-dir=--odd").DataDirectory);
+
+    [Theory]
+    [InlineData("'--bogus'", "--bogus")]
+    [InlineData("'--bogus'", "--bogus=1")]
+    [InlineData("'stray'", "stray")]
+    [InlineData("'--seed' needs a value", "--seed")]
+    [InlineData("'--seed' needs a value", "--seed", "--offline")]
+    [InlineData("'--seed' needs a value", "--seed=")]
+    [InlineData("'--seed' needs a whole number, not 'x'", "--seed", "x")]
+    [InlineData("'--seed' needs a whole number", "--seed", "99999999999")]
+    [InlineData("'--frames' needs a number above 0, not '0'", "--headless", "--frames", "0")]
+    [InlineData("'--frames' needs a number above 0, not '-2'", "--headless", "--frames=-2")]
+    [InlineData("'--memory-mb' needs a number above 0", "--memory-mb", "0")]
+    [InlineData("'--frames' needs '--screenshot FILE' or '--headless'", "--frames", "3")]
+    [InlineData("'--headless' needs '--frames N'", "--headless")]
+    [InlineData("'--screenshot' needs '--frames N'", "--screenshot", "a.png")]
+    [InlineData("'--screenshot' and '--headless'", "--headless", "--screenshot", "a.png", "--frames", "2")]
+    [InlineData("'--screenshot' needs a file name", "--screenshot", "shots/", "--frames", "2")]
+    [InlineData("'--offline' takes no value", "--offline=yes")]
+    [InlineData("'--scene' is given more than once", "--scene", "A", "--scene", "B")]
+    [InlineData("'--data-dir' has a path that is not valid", "--data-dir", "a\0b")]
+    public void Refuses_a_bad_command_line_naming_the_option(string expected, params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Contains(expected, result.Error);
+        Assert.DoesNotContain('\n', result.Error!);
+    }
+
+    private static LaunchOptions Parse(params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+        Assert.True(result.Error is null, result.Error);
+        return result.Options!;
+    }
+}
