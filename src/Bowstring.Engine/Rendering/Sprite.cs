@@ -20,14 +20,18 @@ public sealed partial class Sprite
 
     public Sprite(string name, Vector2 size, Vector2 pivot)
     {
-        if (size.X <= 0 || size.Y <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(size), size, $"Sprite '{name}' needs a positive size.");
-        }
-
+        CheckSize(name, size);
         this.name = name;
         this.size = size;
         this.pivot = pivot;
+    }
+
+    internal static void CheckSize(string name, Vector2 size)
+    {
+        if (!(size.X > 0) || !(size.Y > 0) || !float.IsFinite(size.X) || !float.IsFinite(size.Y))
+        {
+            throw new ArgumentOutOfRangeException(nameof(size), size, $"Sprite '{name}' needs a positive size.");
+        }
     }
 
     public override string ToString() => $"Sprite({name}, {size.X}x{size.Y})";
