@@ -21,22 +21,24 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with the reason when the machine has no display to open it on.</summary>
     public static GameWindow? TryOpen(int width, int height, string title, out string? error)
     {
+        error = DisplayProbe.WhyNoDisplay();
+        if (error is not null)
+        {
+            return null;
+        }
+
         // Raylib's own start-up chatter would bury the game's log; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
-            var display = Environment.GetEnvironmentVariable("DISPLAY");
-            error = string.IsNullOrEmpty(display)
-                ? "Cannot open a window: no display (DISPLAY is not set). Use --headless, or run under xvfb-run."
-                : $"Cannot open a window on display '{display}'.";
+            error = "Cannot open a window: the graphics system refused (see the warnings above).";
             return null;
         }
 
         // Esc belongs to the game (it pauses a match); quitting is the window's close button.
         Raylib.SetExitKey(KeyboardKey.Null);
-        error = null;
         return new GameWindow();
     }
 

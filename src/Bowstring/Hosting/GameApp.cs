@@ -88,7 +88,18 @@ public static class GameApp
 
         using var signals = new QuitSignals();
         var session = new GameSession(runtime, options, stderr, signals);
-        return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log);
+        try
+        {
+            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log);
+        }
+        catch (Exception ex)
+        {
+            // A player's bug report starts from the log file, so the failure goes there, and the store
+            // still gets its last commit as the runtime is disposed.
+            log.Write(LogLevel.Error, $"The game stopped on an unexpected error: {ex}");
+            stderr.WriteLine($"Bowstring: the game stopped on an unexpected error; {Path.Combine(dataDirectory, LogFileName)} has the details.");
+            return ExitCode.Failed;
+        }
     }
 
     /// <summary>The run's log file; without one the game still runs, logging to the console alone.</summary>

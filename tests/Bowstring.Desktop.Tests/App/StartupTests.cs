@@ -66,6 +66,17 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_window_with_no_display_to_open_on_is_refused_with_the_reason()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(null, "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("DISPLAY is not set", run.Stderr);
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_exits_0()
     {
         var run = AppProcess.Run(null, "--help");
