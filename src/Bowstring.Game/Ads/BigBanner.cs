@@ -1,0 +1,14 @@
+using Bowstring.Engine.Core;
+using Bowstring.Services.Ads;
+
+namespace Bowstring.Game.Ads;
+
+/// <summary>The big banner shown while certain panels are open.</summary>
+public sealed partial class BigBanner : Behaviour
+{
+    /// <summary>The newest big banner always replaces the registered one.</summary>
+    public static BigBanner? instance;
+
+    /// <summary>The big banner now loaded.</summary>
+    public static IBannerView? bannerView;
+}

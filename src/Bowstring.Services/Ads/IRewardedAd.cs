@@ -1,0 +1,6 @@
+namespace Bowstring.Services.Ads;
+
+/// <summary>A rewarded video of the direct ad network, as the game holds it. Its operations come with the ad network stand-in.</summary>
+public interface IRewardedAd
+{
+}
