@@ -6,7 +6,20 @@ namespace Bowstring.Hosting;
 /// <summary>The scenes the app knows and the one it starts in.</summary>
 internal static class AppScenes
 {
+    /// <summary>One line a scene: each scene class registers itself under its own name.</summary>
+    private static readonly Action<Runtime>[] Registrations =
+    [
+        DemoScene.Register,
+        ArtGalleryScene.Register,
+    ];
+
     public static string Default => DemoScene.Name;
 
-    public static void Register(Runtime runtime) => DemoScene.Register(runtime);
+    public static void Register(Runtime runtime)
+    {
+        foreach (var register in Registrations)
+        {
+            register(runtime);
+        }
+    }
 }
