@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.Rendering.Recipes;
+
+namespace Bowstring.Game.Art;
+
+/// <summary>Small pieces drawn over the duel: health bar halves, drag markers, the headshot burst, shields, blood.</summary>
+public static class HudSprites
+{
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+
+    /// <summary>One half of a health bar: 1 unit wide with a centred pivot, so scale x is its width.</summary>
+    public static Sprite HealthHalf(Color color) => Cached($"health {color}", () =>
+        Sprite.Create("health half", V(1f, 0.12f))
+            .Rect(V(0f, 0f), V(1f, 0.12f), Paint.Linear(V(0f, 0.12f), V(0f, 0f), ArcherSprites.Lighten(color, 1.2f), color))
+            .Build());
+
+    /// <summary>The dark frame behind a health bar spanning −1 to 1.</summary>
+    public static Sprite HealthFrame() => Cached("health frame", () =>
+        Sprite.Create("health frame", V(2.12f, 0.24f))
+            .RoundedRect(V(0f, 0f), V(2.12f, 0.24f), 0.08f, Palette.Ink.WithAlpha(0.85f))
+            .Build());
+
+    /// <summary>A drag marker: a white ring with a soft fill, tinted red or green by the archer.</summary>
+    public static Sprite TouchMarker() => Cached("touch marker", () =>
+        Sprite.Create("touch marker", V(0.6f, 0.6f))
+            .Circle(V(0.3f, 0.3f), 0.28f, Color.white.WithAlpha(0.35f))
+            .Ring(V(0.3f, 0.3f), 0.25f, 0.06f, Color.white)
+            .Build());
+
+    /// <summary>The burst behind the word "HEADSHOT!".</summary>
+    public static Sprite HeadshotBurst() => Cached("headshot burst", () =>
+    {
+        var c = V(1.1f, 0.55f);
+        var points = new List<Vector2>();
+        for (var i = 0; i < 24; i++)
+        {
+            var a = i * MathF.PI / 12f;
+            var r = i % 2 == 0 ? 1f : 0.78f;
+            points.Add(c + V(MathF.Cos(a) * r * 1.05f, MathF.Sin(a) * r * 0.5f));
+        }
+
+        return Sprite.Create("headshot burst", V(2.2f, 1.1f))
+            .Polygon(points, Paint.Radial(c, 1f, Color.FromHex("#FFF3B0"), Color.FromHex("#F2A230")), Palette.Line(0.04f))
+            .Build();
+    });
+
+    /// <summary>A shield bubble: a pale dome with a bright rim, 1 unit across.</summary>
+    public static Sprite Shield(Color tint) => Cached($"shield {tint}", () =>
+        Sprite.Create("shield", V(1f, 1f))
+            .Circle(V(0.5f, 0.5f), 0.48f, Paint.Radial(V(0.4f, 0.6f), 0.6f, tint.WithAlpha(0.12f), tint.WithAlpha(0.4f)))
+            .Ring(V(0.5f, 0.5f), 0.47f, 0.03f, tint.WithAlpha(0.9f))
+            .Build());
+
+    /// <summary>A drop of blood.</summary>
+    public static Sprite BloodDrop() => Cached("blood drop", () =>
+        Sprite.Create("blood drop", V(0.16f, 0.16f))
+            .Circle(V(0.08f, 0.08f), 0.075f, Paint.Radial(V(0.06f, 0.1f), 0.09f, Palette.Blood, Palette.BloodDark))
+            .Build());
+
+    /// <summary>A round wooden target board on a stake, the arena's obstacle.</summary>
+    public static Sprite ObstacleBoard(Color ring) => Cached($"obstacle {ring}", () =>
+        Sprite.Create("obstacle", V(1.1f, 1.1f))
+            .Circle(V(0.55f, 0.55f), 0.52f, Palette.WoodLight, Palette.Line(0.04f))
+            .Ring(V(0.55f, 0.55f), 0.38f, 0.09f, ring)
+            .Ring(V(0.55f, 0.55f), 0.2f, 0.08f, ring)
+            .Circle(V(0.55f, 0.55f), 0.08f, Palette.Ink)
+            .Build());
+}
