@@ -8,6 +8,7 @@ public sealed partial class Runtime
         MakeCurrent();
         Input.Poll();
         Time.Advance(unscaledDeltaSeconds);
+        Audio.Advance(Time.UnscaledDeltaTime);
         RunPendingStarts();
         RunFixedSteps();
         RunPhase(updaters, static b => b.RunUpdate());
