@@ -1,3 +1,5 @@
+using Bowstring.Engine.Device;
+
 namespace Bowstring.Engine.Core;
 
 /// <summary>The app as game code sees it.</summary>
@@ -15,4 +17,16 @@ public static class Application
 
     /// <summary>Asks the app to end after this frame.</summary>
     public static void Quit() => Runtime.Require().QuitRequested = true;
+
+    /// <summary>Whether the internet could be reached now: from the machine's network interfaces unless the platform overrode it.</summary>
+    public static NetworkReachability internetReachability => Runtime.Require().Device.Reachability.Current;
+
+    /// <summary>Whether the app has the focus (see <see cref="Behaviour"/>'s OnApplicationFocus).</summary>
+    public static bool isFocused => Runtime.Require().Device.HasFocus;
+
+    /// <summary>
+    /// Opens an absolute http or https link in the player's browser. Anything else (a file, a script, a
+    /// relative link) is refused with a warning in the log; the game goes on either way.
+    /// </summary>
+    public static void OpenURL(string url) => Runtime.Require().Device.OpenUrl(url);
 }

@@ -7,6 +7,7 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Input.Poll();
+        DeliverFocus();
         Time.Advance(unscaledDeltaSeconds);
         Audio.Advance(Time.UnscaledDeltaTime);
         RunPendingStarts();

@@ -5,13 +5,15 @@ using Bowstring.Engine.Storage;
 namespace Bowstring.Engine.Core;
 
 /// <summary>
-/// One world of the engine: scene graph, clocks, scheduler, input, store, audio, log. The static facades
+/// One world of the engine: scene graph, clocks, scheduler, input, store, audio, device, log. The static facades
 /// (<see cref="Time"/>, <see cref="Input.Input"/>, <see cref="Storage.PlayerPrefs"/>, <see cref="SceneManager"/>,
 /// <see cref="Debug"/>, <see cref="Rand"/>, <see cref="Application"/>) reach the runtime that is current
 /// on the calling thread: the one made last, or the one <see cref="MakeCurrent"/> named.
 /// <para>One <see cref="Tick"/> is one frame, in this order:</para>
 /// <list type="number">
 /// <item>input poll (the sample fed since the last frame becomes this frame's pointer and keys);</item>
+/// <item>a focus change reported by <see cref="SetFocus"/> since the last frame: OnApplicationFocus on every
+/// woken behaviour of an active object, enabled or not;</item>
 /// <item>time advance (scaled delta, capped at <see cref="TimeState.MaximumDeltaTime"/>), then the audio clock
 /// (real time, standing still while the listener is paused): sounds that have played out end here;</item>
 /// <item>pending Starts;</item>

@@ -18,7 +18,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
 {
     public const string FileName = "prefs.db";
 
-    private const string TableName = "prefs";
+    /// <summary>The table of the game's own saved state.</summary>
+    public const string DefaultTableName = "prefs";
 
     private readonly SqliteConnection connection;
     private readonly PrefsTable table;
@@ -28,7 +29,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
     private bool commitFailing;
     private bool disposed;
 
-    private SqlitePrefsStore(string path, Action<string> logError)
+    private SqlitePrefsStore(string path, string tableName, Action<string> logError)
     {
         FilePath = path;
         this.logError = logError;
@@ -36,7 +37,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         try
         {
             // Everything that can find the file unusable only reads, so a file kept aside is kept as it was.
-            table = new PrefsTable(connection, TableName);
+            table = new PrefsTable(connection, tableName);
             var hasTable = table.CheckLayout();
             if (hasTable)
             {
@@ -80,16 +81,26 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// </summary>
     /// <param name="logError">Receives the single line about a file moved aside, and failed commits later on.</param>
     /// <param name="clock">Stamps the name of a file moved aside; the system clock when null.</param>
-    public static SqlitePrefsStore Open(string dataDirectory, Action<string> logError, TimeProvider? clock = null)
+    public static SqlitePrefsStore Open(string dataDirectory, Action<string> logError, TimeProvider? clock = null) =>
+        Open(dataDirectory, DefaultTableName, logError, clock);
+
+    /// <summary>
+    /// Opens or creates another key-value table, <paramref name="tableName"/> (lower-case letters and
+    /// underscores), in the same file as the game's saved state, on a connection of its own: keys and
+    /// commits of one table never touch the other. Everything else is as the other overload says; open
+    /// the game's own table first, so a damaged file has been set aside before this one looks at it.
+    /// </summary>
+    public static SqlitePrefsStore Open(string dataDirectory, string tableName, Action<string> logError, TimeProvider? clock = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
+        ArgumentNullException.ThrowIfNull(tableName);
         ArgumentNullException.ThrowIfNull(logError);
         var directory = Path.GetFullPath(dataDirectory);
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
         try
         {
-            return new SqlitePrefsStore(path, logError);
+            return new SqlitePrefsStore(path, tableName, logError);
         }
         catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason && File.Exists(path))
         {
@@ -104,7 +115,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             }
 
             logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh.");
-            return new SqlitePrefsStore(path, logError);
+            return new SqlitePrefsStore(path, tableName, logError);
         }
         catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason)
         {
