@@ -1,0 +1,4 @@
+namespace Bowstring.Engine.Animation;
+
+/// <summary>One key of a curve: a value at a time in seconds from the clip's start.</summary>
+public readonly record struct Keyframe(float time, float value);
