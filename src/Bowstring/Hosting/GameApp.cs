@@ -1,3 +1,4 @@
+using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
@@ -84,6 +85,7 @@ public static class GameApp
             Log = log,
             DataDirectory = dataDirectory,
         });
+        using var sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
         AppScenes.Register(runtime);
 
         using var signals = new QuitSignals();

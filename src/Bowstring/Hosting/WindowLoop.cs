@@ -26,6 +26,11 @@ internal static class WindowLoop
         var painter = new DrawListPainter(textures, font);
         var input = new WindowInput();
         var runtime = session.Runtime;
+        using var audio = RaylibAudio.TryOpen(log);
+        if (audio is not null)
+        {
+            runtime.Audio.Sink = audio;
+        }
 
         runtime.SetScreenSize(window.Width, window.Height);
         if (!session.TryStartScene())
@@ -46,7 +51,15 @@ internal static class WindowLoop
             runtime.SetScreenSize(window.Width, height);
             input.SampleKeys();
             runtime.Input.Feed(input.SamplePointer(height), input.HeldKeys);
+
+            // A screenshot run is the same every time, whichever window the desktop focuses meanwhile.
+            if (!screenshot)
+            {
+                runtime.SetFocus(Raylib.IsWindowFocused());
+            }
+
             runtime.Tick(screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());
+            audio?.Update();
             var drawList = runtime.BuildDrawList();
 
             Raylib.BeginDrawing();
