@@ -11,6 +11,7 @@ internal static class AppScenes
     [
         DemoScene.Register,
         ArtGalleryScene.Register,
+        AnimationSampleScene.Register,
     ];
 
     public static string Default => DemoScene.Name;
