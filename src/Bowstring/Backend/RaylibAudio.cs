@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Bowstring.Backend;
 
 /// <summary>
-/// The engine's sounds through Raylib's sound device. Raylib plays a sound once; a looping voice is
-/// started again by <see cref="Update"/> in the frame after it ran out. A voice started during a pause
-/// waits and starts when the pause ends, as the engine's clock expects.
+/// The engine's sounds through Raylib's sound device. One-shots and clips play as sounds (aliases when
+/// a clip sounds several times at once); a looping voice plays as a music stream, which loops without a
+/// gap, or, when its clip's stream is taken, as a sound that <see cref="Update"/> starts again. A voice
+/// started during a pause waits and starts when the pause ends, as the engine's clock expects.
 /// </summary>
 internal sealed class RaylibAudio : IAudioSink, IDisposable
 {
@@ -37,20 +38,30 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
         return new RaylibAudio(log);
     }
 
-    /// <summary>Voices the device holds now.</summary>
-    public int ChannelCount => channels.Count;
-
     public void Play(AudioVoice voice)
     {
-        if (disposed || clips.Acquire(voice.Clip, voice.Id) is not { } slot)
+        if (disposed)
         {
             return;
         }
 
-        var channel = new Channel(slot) { Loop = voice.Loop };
+        Channel channel;
+        if (voice.Loop && clips.AcquireStream(voice.Clip, voice.Id) is { } stream)
+        {
+            stream.Looping = true;
+            channel = new Channel(null, stream);
+        }
+        else if (clips.Acquire(voice.Clip, voice.Id) is { } slot)
+        {
+            channel = new Channel(slot, null) { Loop = voice.Loop };
+        }
+        else
+        {
+            return;
+        }
+
         channels[voice.Id] = channel;
-        Raylib.StopSound(slot.Sound);
-        Raylib.SetSoundVolume(slot.Sound, voice.Volume);
+        channel.SetVolume(voice.Volume);
         if (!paused)
         {
             channel.Start();
@@ -61,17 +72,17 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
     {
         if (channels.Remove(voiceId, out var channel))
         {
-            Raylib.StopSound(channel.Slot.Sound);
-            channel.Slot.Owner = 0;
+            channel.Release(stop: true);
         }
     }
 
     public void Ended(int voiceId)
     {
-        // The device's own clock may run a little behind the engine's: let the last samples ring.
+        // A sound may ring out its last samples, which the device plays a little behind the engine's clock;
+        // a stream is stopped, since nothing feeds it from now on.
         if (channels.Remove(voiceId, out var channel))
         {
-            channel.Slot.Owner = 0;
+            channel.Release(stop: channel.Stream is not null);
         }
     }
 
@@ -79,7 +90,7 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
     {
         if (channels.TryGetValue(voiceId, out var channel))
         {
-            Raylib.SetSoundVolume(channel.Slot.Sound, volume);
+            channel.SetVolume(volume);
         }
     }
 
@@ -103,15 +114,11 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
         {
             if (value)
             {
-                Raylib.PauseSound(channel.Slot.Sound);
-            }
-            else if (channel.Started)
-            {
-                Raylib.ResumeSound(channel.Slot.Sound);
+                channel.Pause();
             }
             else
             {
-                channel.Start();
+                channel.Resume();
             }
         }
     }
@@ -124,7 +131,7 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
         }
     }
 
-    /// <summary>Once a frame: starts looping voices that ran out again.</summary>
+    /// <summary>Once a frame: feeds the streams and starts looping sounds that ran out again.</summary>
     public void Update()
     {
         if (paused || disposed)
@@ -134,10 +141,7 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
 
         foreach (var channel in channels.Values)
         {
-            if (channel.Loop && channel.Started && !Raylib.IsSoundPlaying(channel.Slot.Sound))
-            {
-                Raylib.PlaySound(channel.Slot.Sound);
-            }
+            channel.Update();
         }
     }
 
@@ -154,18 +158,120 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private sealed class Channel(RaylibAudioClips.Slot slot)
+    /// <summary>One voice on the device: a copy of a sound, or a music stream.</summary>
+    private sealed class Channel(RaylibAudioClips.Slot? slot, RaylibAudioStream? stream)
     {
-        public RaylibAudioClips.Slot Slot { get; } = slot;
+        private bool loop;
 
-        public bool Loop { get; set; }
+        public RaylibAudioStream? Stream { get; } = stream;
 
         public bool Started { get; private set; }
 
+        public bool Loop
+        {
+            get => Stream?.Looping ?? loop;
+            set
+            {
+                loop = value;
+                if (Stream is not null)
+                {
+                    Stream.Looping = value;
+                }
+            }
+        }
+
         public void Start()
         {
-            Raylib.PlaySound(Slot.Sound);
+            if (Stream is not null)
+            {
+                Stream.Play();
+            }
+            else
+            {
+                Raylib.StopSound(slot!.Sound);
+                Raylib.PlaySound(slot.Sound);
+            }
+
             Started = true;
+        }
+
+        public void Pause()
+        {
+            if (Stream is not null)
+            {
+                Stream.Pause();
+            }
+            else
+            {
+                Raylib.PauseSound(slot!.Sound);
+            }
+        }
+
+        public void Resume()
+        {
+            if (!Started)
+            {
+                Start();
+            }
+            else if (Stream is not null)
+            {
+                Stream.Resume();
+            }
+            else
+            {
+                Raylib.ResumeSound(slot!.Sound);
+            }
+        }
+
+        public void SetVolume(float volume)
+        {
+            if (Stream is not null)
+            {
+                Stream.SetVolume(volume);
+            }
+            else
+            {
+                Raylib.SetSoundVolume(slot!.Sound, volume);
+            }
+        }
+
+        public void Update()
+        {
+            if (!Started)
+            {
+                return;
+            }
+
+            if (Stream is not null)
+            {
+                Stream.Update();
+            }
+            else if (loop && !Raylib.IsSoundPlaying(slot!.Sound))
+            {
+                Raylib.PlaySound(slot.Sound);
+            }
+        }
+
+        public void Release(bool stop)
+        {
+            if (Stream is not null)
+            {
+                if (stop)
+                {
+                    Stream.Stop();
+                }
+
+                Stream.Owner = 0;
+            }
+            else
+            {
+                if (stop)
+                {
+                    Raylib.StopSound(slot!.Sound);
+                }
+
+                slot!.Owner = 0;
+            }
         }
     }
 }

@@ -6,8 +6,9 @@ namespace Bowstring.Backend;
 
 /// <summary>
 /// One Raylib sound per clip, loaded on first use, plus aliases of it so the same clip can sound several
-/// times at once (arrows, hits). An alias shares the clip's samples; Raylib only lets one be made from a
-/// valid sound, so a clip that failed to load is remembered as unplayable and never aliased.
+/// times at once (arrows, hits); and, for looping voices, one music stream per clip. An alias shares the
+/// clip's samples; Raylib only lets one be made from a valid sound, so a clip that failed to load is
+/// remembered as unplayable and never aliased.
 /// </summary>
 internal sealed class RaylibAudioClips(ILogSink log) : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class RaylibAudioClips(ILogSink log) : IDisposable
     public const int MaxCopies = 16;
 
     private readonly Dictionary<AudioClip, Copies?> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, RaylibAudioStream?> streams = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A copy of <paramref name="clip"/> that no voice holds and that is silent, or null when none can be had.</summary>
     public Slot? Acquire(AudioClip clip, int voiceId)
@@ -28,6 +30,24 @@ internal sealed class RaylibAudioClips(ILogSink log) : IDisposable
         return copies?.Acquire(voiceId);
     }
 
+    /// <summary>The clip's music stream when no other voice holds it, or null (the caller falls back to a sound).</summary>
+    public RaylibAudioStream? AcquireStream(AudioClip clip, int voiceId)
+    {
+        if (!streams.TryGetValue(clip, out var stream))
+        {
+            stream = clip.samples == 0 ? null : RaylibAudioStream.TryLoad(clip);
+            streams[clip] = stream;
+        }
+
+        if (stream is null || stream.Owner != 0)
+        {
+            return null;
+        }
+
+        stream.Owner = voiceId;
+        return stream;
+    }
+
     public void Dispose()
     {
         foreach (var copies in clips.Values)
@@ -35,7 +55,13 @@ internal sealed class RaylibAudioClips(ILogSink log) : IDisposable
             copies?.Unload();
         }
 
+        foreach (var stream in streams.Values)
+        {
+            stream?.Dispose();
+        }
+
         clips.Clear();
+        streams.Clear();
     }
 
     private Copies? Load(AudioClip clip)
