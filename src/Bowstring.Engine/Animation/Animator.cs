@@ -15,8 +15,10 @@ namespace Bowstring.Engine.Animation;
 /// new state.
 /// </para>
 /// <para>
-/// Pose: the properties that any clip of the controller animates are bound when the animator is first
-/// active (or on <see cref="Rebind"/>), and their values then become the rest pose. Each advance writes
+/// Pose: the properties that any clip of the controller animates are bound, and their values at that
+/// moment become the rest pose, when the animator is first enabled on an active object with a controller
+/// (for a scene or template: when its build ends), else at its first advance after the controller is set,
+/// and again on <see cref="Rebind"/>. Each advance writes
 /// them from the current state's clip; those its clip does not animate go back to the rest pose, unless
 /// the state's <see cref="AnimatorState.writeDefaults"/> is off. During a cross-fade the two poses blend.
 /// Kinematic bodies follow the transforms written here at the next physics step.

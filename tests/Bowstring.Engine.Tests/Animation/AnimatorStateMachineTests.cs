@@ -215,6 +215,19 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
     }
 
     [Fact]
+    public void An_animator_on_real_time_plays_through_a_pause()
+    {
+        var animator = Animate(Archer());
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.Play("Shoot");
+        Runtime.Time.TimeScale = 0f;
+
+        Step(15);
+
+        Near(0.5f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 1e-3f);
+    }
+
+    [Fact]
     public void Speed_scales_play_and_play_jumps_to_a_named_state()
     {
         var animator = Animate(Archer());
