@@ -12,6 +12,7 @@ internal static class AppScenes
         DemoScene.Register,
         ArtGalleryScene.Register,
         AnimationSampleScene.Register,
+        EffectsSampleScene.Register,
     ];
 
     public static string Default => DemoScene.Name;
