@@ -28,6 +28,11 @@ internal static class BehaviourCallbackTable
             found |= BehaviourCallbacks.LateUpdate;
         }
 
+        if (Overrides(type, "OnGUI"))
+        {
+            found |= BehaviourCallbacks.OnGUI;
+        }
+
         return found;
     }
 

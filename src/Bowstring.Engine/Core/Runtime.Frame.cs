@@ -11,6 +11,7 @@ public sealed partial class Runtime
         Time.Advance(unscaledDeltaSeconds);
         Audio.Advance(Time.UnscaledDeltaTime);
         RunPendingStarts();
+        RunUiPointer();
         RunFixedSteps();
         RunPhase(updaters, static b => b.RunUpdate());
         RunPendingStarts();
@@ -23,6 +24,7 @@ public sealed partial class Runtime
         RunPendingStarts();
         RunPhase(lateUpdaters, static b => b.RunLateUpdate());
         RunPendingStarts();
+        RunGui();
         ProcessDestroys();
         Scenes.ProcessRequest();
         Prefs.CommitFrame();

@@ -120,6 +120,11 @@ public sealed partial class Runtime
             {
                 lateUpdaters.Add(b);
             }
+
+            if ((b.callbacks & BehaviourCallbacks.OnGUI) != 0)
+            {
+                guiBehaviours.Add(b);
+            }
         }
 
         if (batchDepth > 0)

@@ -17,6 +17,8 @@ namespace Bowstring.Engine.Core;
 /// <item>time advance (scaled delta, capped at <see cref="TimeState.MaximumDeltaTime"/>), then the audio clock
 /// (real time, standing still while the listener is paused): sounds that have played out end here;</item>
 /// <item>pending Starts;</item>
+/// <item>pointer events of the canvases: a button clicked this frame runs its onClick listeners (the pointer
+/// stays visible to Input all the same);</item>
 /// <item>fixed steps while the accumulator of scaled time holds a whole <see cref="TimeState.FixedDeltaTime"/>:
 /// FixedUpdate, then one physics step with its callbacks (none at time scale 0);</item>
 /// <item>Update;</item>
@@ -24,6 +26,7 @@ namespace Bowstring.Engine.Core;
 /// <item>timed sequences (coroutines) whose waits are over;</item>
 /// <item>animators, then tweens;</item>
 /// <item>LateUpdate;</item>
+/// <item>OnGUI, where the immediate-mode GUI controls are made and answer clicks;</item>
 /// <item>deferred destroys (OnDisable, then OnDestroy, children too);</item>
 /// <item>a requested scene load (the old scene's objects are destroyed, the new scene's wake);</item>
 /// <item>the store commits the frame's writes in one transaction.</item>

@@ -17,6 +17,15 @@ public sealed record SpriteDraw(Sprite Sprite, Vector2 BottomLeft, Vector2 Botto
     /// <summary>Texture-space offset for scrolling materials; (0, 0) draws the sprite as it is.</summary>
     public Vector2 UvOffset { get; init; }
 
+    /// <summary>How many times the texture repeats across the quad; (1, 1) draws it once.</summary>
+    public Vector2 UvScale { get; init; } = Vector2.One;
+
+    /// <summary>The texture wraps around (a material's scrolling or tiled background) instead of stretching its edge.</summary>
+    public bool Tiled { get; init; }
+
+    /// <summary>Whether the masks of the frame (<see cref="MaskShapeDraw"/>) hide or reveal this sprite.</summary>
+    public SpriteMaskInteraction Mask { get; init; }
+
     /// <summary>Lets the backend pick a texture resolution: about how many screen pixels one sprite unit covers.</summary>
     public float PixelsPerUnit { get; init; } = 100f;
 }
@@ -25,4 +34,8 @@ public sealed record SpriteDraw(Sprite Sprite, Vector2 BottomLeft, Vector2 Botto
 public sealed record LineDraw(IReadOnlyList<Vector2> Points, float Width, Color Color) : DrawCommand;
 
 /// <summary>Text whose anchor point is <see cref="Position"/>, aligned around it as <see cref="Alignment"/> says.</summary>
-public sealed record TextDraw(string Text, Vector2 Position, float FontSize, Color Color, TextAnchor Alignment) : DrawCommand;
+public sealed record TextDraw(string Text, Vector2 Position, float FontSize, Color Color, TextAnchor Alignment) : DrawCommand
+{
+    /// <summary>Lines longer than this many pixels break between words; 0 or less never breaks.</summary>
+    public float WrapWidth { get; init; }
+}

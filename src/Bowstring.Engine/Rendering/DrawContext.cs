@@ -18,8 +18,11 @@ internal sealed class DrawContext(Camera camera)
         return depth >= Camera.nearClipPlane && depth <= Camera.farClipPlane;
     }
 
-    public void Add(Renderer source, float depth, DrawCommand command) =>
-        items.Add(new DrawItem(source.sortingOrder, depth, source.gameObject.serial, items.Count, command));
+    public void Add(Renderer source, float depth, DrawCommand command) => Add(source.sortingOrder, depth, source.gameObject.serial, command);
+
+    /// <summary>For drawers that are not renderers (world-space canvases): the same order, from values they give.</summary>
+    public void Add(int sortingOrder, float depth, long serial, DrawCommand command) =>
+        items.Add(new DrawItem(sortingOrder, depth, serial, items.Count, command));
 
     public IReadOnlyList<DrawCommand> Sorted()
     {

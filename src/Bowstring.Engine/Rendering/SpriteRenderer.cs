@@ -15,6 +15,21 @@ public sealed class SpriteRenderer : Renderer
 
     public bool flipY { get; set; }
 
+    private Material? ownMaterial;
+
+    /// <summary>
+    /// This renderer's material, made on first use. Once a renderer has one, its sprite is drawn
+    /// repeat-wrapped with the material's main-texture offset and scale (a scrolling background).
+    /// </summary>
+    public Material material
+    {
+        get => ownMaterial ??= new Material();
+        set => ownMaterial = value;
+    }
+
+    /// <summary>Whether the scene's <see cref="SpriteMask"/>s hide or reveal this sprite.</summary>
+    public SpriteMaskInteraction maskInteraction { get; set; }
+
     internal override void Emit(DrawContext context)
     {
         if (sprite is null || color.a <= 0f)
@@ -50,7 +65,21 @@ public sealed class SpriteRenderer : Renderer
         }
 
         var ppu = Vector2.Distance(bl, br) / w;
-        context.Add(this, depth, new SpriteDraw(sprite, bl, br, tr, tl, color) { PixelsPerUnit = ppu });
+        var draw = new SpriteDraw(sprite, bl, br, tr, tl, color) { PixelsPerUnit = ppu, Mask = maskInteraction };
+        if (ownMaterial is not null)
+        {
+            // A wrapped texture repeats every whole unit, so only the fraction matters, and it keeps
+            // its precision while an offset that only ever grows runs into the thousands.
+            var offset = ownMaterial.mainTextureOffset;
+            draw = draw with
+            {
+                Tiled = true,
+                UvOffset = new Vector2(offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y)),
+                UvScale = ownMaterial.mainTextureScale,
+            };
+        }
+
+        context.Add(this, depth, draw);
 
         Vector3 Corner(float x, float y) => new(Vector2.Transform(new Vector2(x, y), m), z);
     }

@@ -1,0 +1,42 @@
+using Bowstring.Engine.Rendering;
+
+namespace Bowstring.Engine.UI;
+
+internal sealed partial class UiSystem
+{
+    /// <summary>Camera and world canvases join the world's draw list at their canvas's sorting order and depth, in hierarchy order.</summary>
+    public void EmitWorld(DrawContext context)
+    {
+        foreach (var canvas in WorldRoots())
+        {
+            var depth = context.Camera.WorldToScreenPoint(canvas.transform.position).Z;
+            var order = canvas.sortingOrder;
+            var serial = canvas.gameObject.serial;
+            Emit(canvas, new UiEmitter(new UiSpace(context.Camera), command => context.Add(order, depth, serial, command)));
+        }
+    }
+
+    /// <summary>Overlay canvases, each whole, lowest sorting order first.</summary>
+    public void EmitOverlay(List<DrawCommand> into)
+    {
+        var emitter = new UiEmitter(new UiSpace(null), into.Add);
+        foreach (var canvas in OverlayRoots())
+        {
+            Emit(canvas, emitter);
+        }
+    }
+
+    private static void Emit(Canvas canvas, UiEmitter emitter)
+    {
+        foreach (var (node, _) in Walk(canvas))
+        {
+            foreach (var c in node.Components)
+            {
+                if (c is Graphic { IsLive: true } graphic)
+                {
+                    graphic.Emit(emitter, graphic.DrawColor());
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+
+namespace Bowstring.Engine.UI;
+
+internal sealed partial class UiSystem
+{
+    /// <summary>
+    /// One frame of the pointer on the canvases: the button under it is found, a press remembers its
+    /// button, and a release on that same button clicks it. The pointer stays the world's too.
+    /// </summary>
+    public void ProcessPointer()
+    {
+        var input = runtime.Input;
+        Hovered = canvases.Count == 0 ? null : ButtonAt(input.PointerPosition);
+        if (input.PointerDown)
+        {
+            Pressed = Hovered;
+        }
+
+        if (input.PointerUp)
+        {
+            var pressed = Pressed;
+            Pressed = null;
+            if (pressed is { IsLive: true, interactable: true } && pressed == Hovered)
+            {
+                Click(pressed);
+            }
+        }
+        else if (!input.PointerHeld)
+        {
+            Pressed = null;
+        }
+    }
+
+    /// <summary>The button a pointer at <paramref name="screenPoint"/> would press, or null.</summary>
+    internal Button? ButtonAt(Vector2 screenPoint)
+    {
+        foreach (var canvas in TopmostFirst())
+        {
+            var space = canvas.Space;
+            var nodes = Walk(canvas);
+            for (var i = nodes.Count - 1; i >= 0; i--)
+            {
+                var (node, rect) = nodes[i];
+                if (rect is null || !CatchesPointer(node) || !rect.Contains(screenPoint, space))
+                {
+                    continue;
+                }
+
+                var button = OwningButton(node, canvas);
+                if (button is null)
+                {
+                    return null;
+                }
+
+                if (button.interactable)
+                {
+                    return button;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void Click(Button button)
+    {
+        foreach (var listener in button.onClick.Snapshot())
+        {
+            runtime.Guard(button, listener);
+        }
+    }
+
+    /// <summary>Overlay canvases from the top down, then the cameras' canvases from the top down (higher order, then nearer).</summary>
+    private List<Canvas> TopmostFirst()
+    {
+        var ordered = OverlayRoots();
+        ordered.Reverse();
+        var world = WorldRoots()
+            .Select(c => (Canvas: c, Depth: Depth(c)))
+            .OrderByDescending(static e => e.Canvas.sortingOrder)
+            .ThenBy(static e => e.Depth)
+            .ThenByDescending(static e => e.Canvas.gameObject.serial)
+            .Select(static e => e.Canvas);
+        ordered.AddRange(world);
+        return ordered;
+
+        static float Depth(Canvas c) => c.Space.Camera is { } camera ? camera.WorldToScreenPoint(c.transform.position).Z : 0f;
+    }
+
+    private static bool CatchesPointer(GameObject node)
+    {
+        foreach (var c in node.Components)
+        {
+            if ((c is Button { IsLive: true }) || (c is Graphic { IsLive: true, raycastTarget: true }))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The nearest live button at or above <paramref name="node"/>, not looking past the canvas.</summary>
+    private static Button? OwningButton(GameObject node, Canvas canvas)
+    {
+        for (var t = node.transform; t is not null; t = t.parent)
+        {
+            foreach (var c in t.gameObject.Components)
+            {
+                if (c is Button { IsLive: true } button)
+                {
+                    return button;
+                }
+            }
+
+            if (t == canvas.transform)
+            {
+                break;
+            }
+        }
+
+        return null;
+    }
+}
