@@ -10,4 +10,12 @@ public sealed partial class AdCaller : Behaviour
 
     /// <summary>Interstitials asked for through the pacer since the app started.</summary>
     public static long _countAds;
+
+    /// <summary>
+    /// Asks the pacing timer for an interstitial. Pacing and the ad networks come with the advertising
+    /// work; until then no interstitial is shown.
+    /// </summary>
+    public void callads()
+    {
+    }
 }

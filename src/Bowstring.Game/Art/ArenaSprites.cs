@@ -27,21 +27,24 @@ public static class ArenaSprites
             .Build());
 
     /// <summary>A range of hills along the bottom of a strip; <paramref name="seed"/> picks the skyline.</summary>
-    public static Sprite Hills(Vector2 size, Color near, Color far, int seed) => Cached($"hills {size} {near} {seed}", () =>
+    /// <remarks>The range is filled down to <paramref name="skirt"/> units below its foot, so it meets the ground whatever the depth.</remarks>
+    public static Sprite Hills(Vector2 size, Color near, Color far, int seed, float skirt = 0f) => Cached($"hills {size} {near} {seed} {skirt}", () =>
     {
         var random = new Random(seed);
+        size = size with { Y = size.Y + skirt };
+        var crest = size.Y - skirt;
         var points = new List<Vector2> { V(0f, 0f) };
         var steps = 14;
         for (var i = 0; i <= steps; i++)
         {
             var x = size.X * i / steps;
-            var y = size.Y * (0.45f + (0.5f * (float)random.NextDouble()));
+            var y = skirt + (crest * (0.45f + (0.5f * (float)random.NextDouble())));
             points.Add(V(x, y));
         }
 
         points.Add(V(size.X, 0f));
-        return Sprite.Create("hills", size, pivot: V(0.5f, 0f))
-            .Polygon(points, Paint.Linear(V(0f, size.Y), V(0f, 0f), far, near))
+        return Sprite.Create("hills", size, pivot: V(0.5f, skirt / size.Y))
+            .Polygon(points, Paint.Linear(V(0f, size.Y), V(0f, skirt), far, near))
             .Build();
     });
 

@@ -71,4 +71,24 @@ public static class HudSprites
             .Ring(V(0.55f, 0.55f), 0.2f, 0.08f, ring)
             .Circle(V(0.55f, 0.55f), 0.08f, Palette.Ink)
             .Build());
+
+    /// <summary>A fading streak behind a flying arrow; its right end sits at the pivot.</summary>
+    public static Sprite Trail() => Cached("trail", () =>
+        Sprite.Create("trail", V(0.9f, 0.06f), pivot: V(1f, 0.5f))
+            .Polygon([V(0f, 0.03f), V(0.9f, 0f), V(0.9f, 0.06f)], Paint.Linear(V(0f, 0f), V(0.9f, 0f), Color.white.WithAlpha(0f), Color.white.WithAlpha(0.55f)))
+            .Build());
+
+    /// <summary>A small bright dot.</summary>
+    public static Sprite Glint() => Cached("glint", () =>
+        Sprite.Create("glint", V(0.06f, 0.06f))
+            .Circle(V(0.03f, 0.03f), 0.025f, Paint.Radial(V(0.03f, 0.03f), 0.03f, Color.white, Color.white.WithAlpha(0.2f)))
+            .Build());
+
+    /// <summary>A boss's pennant on a pole, pinned to its column.</summary>
+    public static Sprite BossPennant() => Cached("boss pennant", () =>
+        Sprite.Create("boss pennant", V(0.7f, 1f), pivot: V(0.1f, 0f))
+            .Line(V(0.07f, 0f), V(0.07f, 0.98f), 0.05f, Palette.WoodDark, Palette.Line(0.012f))
+            .Polygon([V(0.1f, 0.95f), V(0.68f, 0.8f), V(0.1f, 0.6f)], Palette.HealthRed, Palette.Line(0.02f))
+            .Circle(V(0.3f, 0.79f), 0.06f, Palette.Gold)
+            .Build());
 }

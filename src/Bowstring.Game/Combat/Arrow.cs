@@ -1,9 +1,18 @@
+using System.Collections;
+using System.Numerics;
+using Bowstring.Engine.Animation;
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Combat;
 
-/// <summary>An arrow: flight nose first, the first contact that pins it, the hit it deals.</summary>
-public sealed partial class Arrow : Behaviour
+/// <summary>
+/// An arrow: it waits kinematic until launched, flies under gravity nose first, and on its first
+/// contact pins itself with a hinge into whatever it struck; an archer it struck is told.
+/// </summary>
+public sealed class Arrow : Behaviour
 {
     /// <summary>Arrows launched by either side since the last win screen.</summary>
     public static int arrowFiredcount;
@@ -13,4 +22,160 @@ public sealed partial class Arrow : Behaviour
 
     /// <summary>Headshot gate of the head sensors; nothing sets it to true.</summary>
     public static bool ischeckArrowHit;
+
+    public GameObject? trailGameObject;
+
+    /// <summary>How hard a killing hit pushes the struck part.</summary>
+    public float forcePower = 1f;
+
+    private bool isHingeJoint;
+    private Rigidbody2D? rigBody2D;
+    private Animator? animator;
+    public AudioClip? soundConnect;
+    public GameObject? hitpow30;
+    public GameObject? hitpow60;
+
+    public bool IsStuck => isHingeJoint;
+
+    protected override void Awake()
+    {
+        rigBody2D = GetComponent<Rigidbody2D>();
+        animator = GetComponent<Animator>();
+    }
+
+    /// <summary>Looses the arrow: it turns physical and takes <paramref name="force"/> once, as a force.</summary>
+    public void Shoot(Vector2 force)
+    {
+        animator?.SetTrigger("fly");
+        if (rigBody2D is not null)
+        {
+            rigBody2D.isKinematic = false;
+            rigBody2D.AddForce(force);
+        }
+
+        // Face the way it will fly from the first drawn frame, not one frame later.
+        if (force.LengthSquared() >= 1e-10f)
+        {
+            transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(force.Y, force.X) * 180f / MathF.PI);
+        }
+
+        StartCoroutine(fordelay());
+        Child(3)?.SetActive(true);
+        var layerName = LayerMask.LayerToName(gameObject.layer);
+        if (layerName == "HeroArrow")
+        {
+            arrowFiredcount++;
+            TagProbe("HeArrow");
+        }
+        else if (layerName == "EnemyArrow")
+        {
+            arrowFiredcount++;
+            TagProbe("EnArrow");
+        }
+    }
+
+    private IEnumerator fordelay()
+    {
+        yield return new WaitForSeconds(0.4f);
+        Child(2)?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (transform.position.Y < -30f)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        if (!isHingeJoint)
+        {
+            if (rigBody2D is not null && rigBody2D.velocity.LengthSquared() >= 1e-10f)
+            {
+                var v = rigBody2D.velocity;
+                transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
+            }
+        }
+        else if (GetComponent<HingeJoint2D>() is { enabled: true } joint && joint.connectedBody is null or { IsDestroyed: true })
+        {
+            joint.enabled = false;
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.gameObject;
+        var parent = other.transform.parent;
+        if (!other.CompareTag("Obstacle") && parent is not null
+            && (parent.name.Contains("telo", StringComparison.Ordinal) || parent.name.Contains("EnemyRagdollWithBowNew", StringComparison.Ordinal)))
+        {
+            if (other.CompareTag("EnemyHead"))
+            {
+                hitpow60?.SetActive(true);
+                damagecount += 60;
+            }
+            else
+            {
+                hitpow30?.SetActive(true);
+                damagecount += 30;
+            }
+        }
+
+        if (isHingeJoint)
+        {
+            return;
+        }
+
+        isHingeJoint = true;
+        trailGameObject?.SetActive(false);
+        if (other.GetComponentInParent<RagdollWithBow>() is { } archer)
+        {
+            archer.ContactWithArrow(this, collision, forcePower);
+        }
+        else
+        {
+            if (GameManager.instance is { isSoundOn: true } && soundConnect is not null)
+            {
+                GetComponent<AudioSource>()?.PlayOneShot(soundConnect);
+            }
+
+            Destroy(gameObject, 5f);
+        }
+
+        animator?.SetTrigger("end");
+        Child(4)?.SetActive(false);
+        Child(5)?.SetActive(false);
+
+        var inHero = InPlayerArcher(other);
+        var swings = !other.CompareTag("Obstacle") && (inHero || other.name == "Cube (6)");
+        var hinge = gameObject.AddComponent<HingeJoint2D>();
+        hinge.connectedBody = collision.rigidbody;
+        hinge.anchor = new Vector2(1f, 0f);
+        hinge.autoConfigureConnectedAnchor = true;
+        hinge.useLimits = true;
+        hinge.limits = swings ? new JointAngleLimits2D(-180f, 180f) : new JointAngleLimits2D(-2f, 2f);
+
+        gameObject.layer = LayerMask.NameToLayer("IgnoreAllCollisions");
+        if (!other.CompareTag("Obstacle") && inHero && GameManager.instance?.arrowsParent is { } gather)
+        {
+            transform.SetParent(gather.transform, true);
+        }
+    }
+
+    private static bool InPlayerArcher(GameObject other)
+    {
+        var parentLayer = other.transform.parent is { } p ? LayerMask.LayerToName(p.gameObject.layer) : "";
+        var own = LayerMask.LayerToName(other.layer);
+        return parentLayer == "HeroRagdollCenter" || own is "HeroRagdollCenter" or "HeroRagdollRight" or "HeroRagdollLeft";
+    }
+
+    private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
+
+    private void TagProbe(string probeTag)
+    {
+        if (Child(2) is { } probe)
+        {
+            probe.tag = probeTag;
+        }
+    }
 }

@@ -1,13 +1,88 @@
+using System.Numerics;
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
 
 namespace Bowstring.Game.Combat;
 
-/// <summary>A head sensor: an arrow probe in it is a headshot.</summary>
-public sealed partial class DetectHeadShot : Behaviour
+/// <summary>A head sensor: an arrow's probe entering it while the archer lives is a headshot.</summary>
+public sealed class DetectHeadShot : Behaviour
 {
     /// <summary>Headshots in the current level.</summary>
     public static int countHeadshots;
 
     /// <summary>The most recent headshot banner.</summary>
     public static GameObject? clone;
+
+    /// <summary>The banner template (it carries <see cref="HeadShotScript"/> and a sprite).</summary>
+    public Prefab? headShot;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (GetComponent<Rigidbody2D>() is not { isKinematic: true })
+        {
+            return;
+        }
+
+        if (!MainMenuManager.ischeckOnlinemode)
+        {
+            if (CompareTag("HeroHead") && other.CompareTag("EnArrow"))
+            {
+                ShowBanner();
+                enabled = false;
+            }
+            else if (CompareTag("EnemyHead") && other.CompareTag("HeArrow"))
+            {
+                ShowBanner();
+                countHeadshots++;
+            }
+
+            return;
+        }
+
+        if (GameManager.bossprotectionLayer is { activeSelf: true })
+        {
+            return;
+        }
+
+        if (CompareTag("HeroHead") && other.CompareTag("EnArrow") && Arrow.ischeckArrowHit)
+        {
+            if (!ProtectionLayer2.ischeckProtectionlayer)
+            {
+                ShowBanner();
+                enabled = false;
+                Arrow.ischeckArrowHit = false;
+            }
+        }
+        else if (CompareTag("EnemyHead") && other.CompareTag("HeArrow") && Arrow.ischeckArrowHit && !ProtectionLayer.ischeckProtectionlayer)
+        {
+            ShowBanner();
+            countHeadshots++;
+            Arrow.ischeckArrowHit = false;
+        }
+    }
+
+    /// <summary>The headshot sound, and the banner one unit above the head, left standing where it appeared.</summary>
+    private void ShowBanner()
+    {
+        if (GetComponent<AudioSource>() is { } sound)
+        {
+            sound.enabled = true;
+            sound.Play();
+        }
+
+        if (headShot is null)
+        {
+            return;
+        }
+
+        var banner = Instantiate(headShot);
+        clone = banner;
+        banner.transform.SetParent(transform, true);
+        banner.transform.localPosition = new Vector3(0f, 1f, 0f);
+        banner.SetActive(true);
+        banner.transform.SetParent(null, true);
+    }
 }

@@ -1,13 +1,63 @@
+using System.Collections;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
 
 namespace Bowstring.Game.Combat;
 
-/// <summary>The headshot banner's fade.</summary>
-public sealed partial class HeadShotScript : Behaviour
+/// <summary>
+/// The headshot banner: it fades in over twenty frames and goes 0.15 s after it is fully shown. The
+/// fade is shared by all banners, as it always was: two at once advance it twice a frame.
+/// </summary>
+public sealed class HeadShotScript : Behaviour
 {
     /// <summary>A banner is fading in.</summary>
     public static bool ischeckHeadshot;
 
     /// <summary>Opacity of the banner that is fading in; shared by all banners.</summary>
     public static float fadeValue;
+
+    protected override void OnEnable()
+    {
+        ischeckHeadshot = true;
+        transform.SetParent(null, true);
+    }
+
+    protected override void Update()
+    {
+        if (ischeckHeadshot)
+        {
+            fadeInfadeOut();
+        }
+    }
+
+    public void fadeInfadeOut()
+    {
+        if (fadeValue <= 1f)
+        {
+            fadeValue += 0.05f;
+            foreach (var sprite in GetComponentsInChildren<SpriteRenderer>())
+            {
+                sprite.color = new Color(1f, 1f, 1f, fadeValue);
+            }
+
+            foreach (var text in GetComponentsInChildren<WorldText>())
+            {
+                text.color = text.color.WithAlpha(fadeValue);
+            }
+        }
+
+        // Twenty steps of 0.05 land a hair under 1 in floats; the twentieth step completes the fade.
+        if (fadeValue >= 1f - 1e-4f)
+        {
+            ischeckHeadshot = false;
+            fadeValue = 0f;
+            StartCoroutine(Fordelay());
+        }
+    }
+
+    private IEnumerator Fordelay()
+    {
+        yield return new WaitForSeconds(0.15f);
+        Destroy(gameObject);
+    }
 }

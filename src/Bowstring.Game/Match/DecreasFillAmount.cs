@@ -1,8 +1,9 @@
 using Bowstring.Engine.Core;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Game.Match;
 
-/// <summary>The boss health bar.</summary>
+/// <summary>The boss health bar of the level ladder.</summary>
 public sealed partial class DecreasFillAmount : Behaviour
 {
     /// <summary>The boss health bar is filling in.</summary>
@@ -10,4 +11,47 @@ public sealed partial class DecreasFillAmount : Behaviour
 
     /// <summary>Set when the boss bar has filled up; nothing reads it.</summary>
     public static bool ischeckotherboss;
+
+    private Image? bar;
+    private float fadeValue;
+
+    protected override void Awake() => bar = GetComponent<Image>();
+
+    protected override void Update()
+    {
+        if (ischckfillamount)
+        {
+            fadeInfadeOut();
+        }
+    }
+
+    /// <summary>One step of the fill-up; the bar is full on the 25th.</summary>
+    public void fadeInfadeOut()
+    {
+        if (fadeValue <= 1f)
+        {
+            fadeValue += 0.04f;
+            if (bar is not null)
+            {
+                bar.fillAmount = fadeValue;
+            }
+        }
+
+        // Twenty-five steps of 0.04 land a hair under 1 in floats; the 25th completes the fill.
+        if (fadeValue >= 1f - 1e-4f)
+        {
+            ischckfillamount = false;
+            ischeckotherboss = true;
+            fadeValue = 0f;
+        }
+    }
+
+    /// <summary>The bar shows fraction <paramref name="f"/>.</summary>
+    public void health(float f)
+    {
+        if (bar is not null)
+        {
+            bar.fillAmount = f;
+        }
+    }
 }

@@ -1,8 +1,18 @@
+using System.Collections;
+using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Ads;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Menus;
 
 namespace Bowstring.Game.Match;
 
-/// <summary>The match manager: brings opponents and bosses on and pays a won level.</summary>
+/// <summary>
+/// The match manager: it places the side walls, brings the opponents on one at a time, counts the
+/// level score, brings on the boss, and runs the level's winner screen and reward.
+/// </summary>
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>The registered match manager; the newest replaces it and the older component is destroyed.</summary>
@@ -40,4 +50,218 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>Coins counted up on the win panel.</summary>
     public static int coinsCounter;
+
+    public Transform? wallLeft;
+    public Transform? wallRight;
+    public Prefab? prefabEnemyWithPlatform;
+    public Prefab? prefabBossEnemyWithPlatform;
+    public GameObject? prevEnemy;
+    public int score;
+    public int score2;
+    public bool isSoundOn = true;
+    public GameObject? winnerScreen;
+    public GameObject? bosstext;
+    public int counterforenemyAnim;
+    public DecreasFillAmount? decFuncall;
+    public GameObject? fillbar2;
+    public GameObject? winapnel;
+    public GameObject? gameOverpanl;
+    public int[] forheadarrowpow = [];
+    public GameObject? playerofgame;
+    public GameObject? prevEnchild;
+    public GameObject? arrowsParent;
+
+    protected override void Awake()
+    {
+        playerofGames = playerofgame;
+        if (instance is { IsDestroyed: false } older && older != this)
+        {
+            Destroy(older);
+        }
+
+        instance = this;
+        winpa = winapnel;
+        gameoverpanels = gameOverpanl;
+    }
+
+    protected override void Start()
+    {
+        if (wallLeft is not null && wallRight is not null)
+        {
+            PlaceWalls(wallLeft, wallRight);
+            OpenByMode();
+        }
+
+        if (PlayerPrefs.GetInt("SoundOn", 1) == 0)
+        {
+            isSoundOn = false;
+        }
+    }
+
+    private static void PlaceWalls(Transform left, Transform right)
+    {
+        if (Camera.main is not { } camera)
+        {
+            return;
+        }
+
+        var rect = camera.pixelRect;
+        var leftEdge = RagdollWithBow.GetWorldPositionOnPlane(new Vector3(rect.x, 0f, 0f), 0f);
+        var rightEdge = RagdollWithBow.GetWorldPositionOnPlane(new Vector3(rect.x + rect.width, 0f, 0f), 0f);
+        left.position = left.position with { X = leftEdge.X + 0.25f };
+        right.position = right.position with { X = rightEdge.X - 0.25f };
+    }
+
+    private void OpenByMode()
+    {
+        if (MainMenuManager.ischeckOnlinemode)
+        {
+            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+            Invoke(nameof(threefunc), 7f);
+        }
+        else if (MainMenuManager.ischeckMode)
+        {
+            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+            ShowSurvivalBest();
+        }
+        else
+        {
+            Invoke(nameof(AddNewEnemyAfterDuration), 1f);
+            RagdollWithBow.IsBoss = false;
+            LevelController.instance?.SetProgress(0f);
+        }
+    }
+
+    /// <summary>One more opponent killed in this level attempt.</summary>
+    public void IncScore()
+    {
+        score++;
+        ShowScore(score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Survival progress is counted elsewhere; this does nothing.</summary>
+    public void IncScore2()
+    {
+    }
+
+    public int GetScore() => score;
+
+    public int GetScore2() => score2;
+
+    /// <summary>The next regular opponent, a second from now.</summary>
+    public void AddNewEnemy() => Invoke(nameof(AddNewEnemyAfterDuration), 1f);
+
+    /// <summary>Brings on the boss, the way the mode does it.</summary>
+    public void AddBossEnemy()
+    {
+        if (MainMenuManager.ischeckOnlinemode)
+        {
+            return;
+        }
+
+        if (MainMenuManager.ischeckMode)
+        {
+            ShowSurvivalLevel();
+            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+        }
+        else
+        {
+            StartCoroutine(delayforbssss());
+        }
+    }
+
+    private IEnumerator delayforbssss()
+    {
+        yield return new WaitForSeconds(1.5f);
+        bosstext?.SetActive(true);
+        if (bosstext is { activeInHierarchy: true })
+        {
+            HideLevelCaption();
+        }
+
+        fillbar2?.SetActive(true);
+        DecreasFillAmount.ischckfillamount = true;
+        Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+    }
+
+    /// <summary>Retires the opponent on the field and brings a regular one in its place.</summary>
+    public void AddNewEnemyAfterDuration()
+    {
+        if (counterforenemyAnim != 6)
+        {
+            counterforenemyAnim++;
+        }
+
+        RetirePrevious();
+        if (prefabEnemyWithPlatform is null)
+        {
+            return;
+        }
+
+        prevEnemy = Instantiate(prefabEnemyWithPlatform, SpawnPosition(), Quaternion.Identity);
+        if (counterforenemyAnim == 6)
+        {
+            if (prevEnemy.GetComponent<Engine.Animation.Animator>() is { } entrance)
+            {
+                entrance.enabled = true;
+            }
+
+            counterforenemyAnim = 0;
+        }
+    }
+
+    /// <summary>Retires the opponent on the field and brings the boss group in its place.</summary>
+    public void AddNewBossEnemyAfterDuration()
+    {
+        RetirePrevious();
+        if (prefabBossEnemyWithPlatform is null)
+        {
+            return;
+        }
+
+        prevEnemy = Instantiate(prefabBossEnemyWithPlatform, SpawnPosition(), Quaternion.Identity);
+        if (MainMenuManager.ischeckOnlinemode && prevEnemy.transform.childCount > 3)
+        {
+            bossprotectionLayer = prevEnemy.transform.GetChild(3).gameObject;
+        }
+    }
+
+    /// <summary>The dead opponent drops out of the arrows' way and lies a while; its stand goes at once.</summary>
+    private void RetirePrevious()
+    {
+        if (prevEnemy is not { IsDestroyed: false } previous)
+        {
+            return;
+        }
+
+        if (previous.GetComponentInChildren<RagdollWithBow>(true) is { } archer)
+        {
+            archer.ChangeChildrenPhysicLayer();
+            archer.transform.SetParent(null, true);
+        }
+
+        Destroy(previous, 0.2f);
+    }
+
+    private Vector3 SpawnPosition()
+    {
+        var maxX = (wallRight?.position.X ?? 10f) - 2.56f;
+        return new Vector3(Rand.Range(1.33f, maxX), Rand.Range(-5.2f, 0.54f), -0.5f);
+    }
+
+    /// <summary>The boss bar shows fraction <paramref name="f"/>.</summary>
+    public void healhdec(float f) => decFuncall?.health(f);
+
+    /// <summary>An interstitial opportunity, skipped once right after an in-match rewarded video.</summary>
+    public void callAds(bool isadmob)
+    {
+        if (!MenuButtons.ischeckwatchRewarded)
+        {
+            AdCaller._inst?.callads();
+        }
+        else
+        {
+            MenuButtons.ischeckwatchRewarded = false;
+        }
+    }
 }

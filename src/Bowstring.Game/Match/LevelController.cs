@@ -1,8 +1,15 @@
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Analytics;
+using Bowstring.Game.Menus;
 
 namespace Bowstring.Game.Match;
 
-/// <summary>Level dressing: captions, the progress bar, equipment looks, boss choice and boss health.</summary>
+/// <summary>
+/// Level dressing: the level captions and the progress bar, whose fill is the level's progress on the
+/// ladder and the boss's health elsewhere.
+/// </summary>
 public sealed partial class LevelController : Behaviour
 {
     /// <summary>The registered level controller; the newest replaces it and the older component is destroyed.</summary>
@@ -10,4 +17,98 @@ public sealed partial class LevelController : Behaviour
 
     /// <summary>Match-scene starts since the player last chose a mode; every fifth brings in the obstacles.</summary>
     public static int countoflevel;
+
+    public Image? progressBar;
+    public Text? levelText;
+    public Text? levelText2;
+
+    /// <summary>The moving obstacles every fifth match scene brings.</summary>
+    public Prefab? obstacles;
+
+    /// <summary>The player's archer, whose entrance plays on obstacle levels.</summary>
+    public GameObject? heroChara;
+
+    protected override void Awake()
+    {
+        if (instance is { IsDestroyed: false } older && older != this)
+        {
+            Destroy(older);
+        }
+
+        instance = this;
+        if (countoflevel != 5)
+        {
+            countoflevel++;
+        }
+
+        if (countoflevel == 5)
+        {
+            if (obstacles is not null)
+            {
+                Instantiate(obstacles);
+            }
+
+            if (heroChara?.GetComponent<Engine.Animation.Animator>() is { } entrance)
+            {
+                entrance.enabled = true;
+            }
+
+            countoflevel = 0;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (MainMenuManager.ischeckMode)
+        {
+            if (!PlayerPrefs.HasKey("levelNo2"))
+            {
+                PlayerPrefs.SetInt("levelNo2", 1);
+            }
+
+            ShowLevel(PlayerPrefs.GetInt("levelNo2", 1));
+            return;
+        }
+
+        if (!PlayerPrefs.HasKey("levelNo"))
+        {
+            PlayerPrefs.SetInt("levelNo", 1);
+        }
+
+        if (!PlayerPrefs.HasKey("tokill"))
+        {
+            PlayerPrefs.SetInt("tokill", 2);
+        }
+
+        var level = PlayerPrefs.GetInt("levelNo", 1);
+        ShowLevel(level);
+        Static.LevelStart(level);
+    }
+
+    private void ShowLevel(int level)
+    {
+        var caption = "LEVEL NO." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(levelText, caption);
+        SetText(levelText2, caption);
+    }
+
+    /// <summary>The bar's fill takes <paramref name="progress"/>.</summary>
+    public void SetProgress(float progress)
+    {
+        if (progressBar is not null)
+        {
+            progressBar.fillAmount = progress;
+        }
+    }
+
+    /// <summary>The bar's current fill.</summary>
+    public float GetProgress() => progressBar?.fillAmount ?? 0f;
+
+    private static void SetText(Text? caption, string value)
+    {
+        if (caption is not null)
+        {
+            caption.text = value;
+        }
+    }
 }

@@ -1,4 +1,9 @@
+using System.Globalization;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Analytics;
+using Bowstring.Game.Menus;
 
 namespace Bowstring.Game.Match;
 
@@ -28,4 +33,87 @@ public sealed partial class MenuButtons : Behaviour
 
     /// <summary>The player's previous stand index for the change of position.</summary>
     public static int rand2;
+
+    public GameObject? gamePanel;
+    public GameObject? pausePanel;
+    public GameObject? gameOverPanel;
+    public GameObject? disconnectPanel;
+    public Text? gameOverScore;
+    public Text? gameOverBestScore;
+    public Text? titleText;
+    private bool isGameOver;
+    private bool isEnemyGameOver;
+
+    /// <summary>The player's archer has died: the scene accepts one game over and shows its panel 0.2 s later.</summary>
+    public void GameOver(bool isEnemy)
+    {
+        if (isGameOver)
+        {
+            return;
+        }
+
+        isGameOver = true;
+        isEnemyGameOver = isEnemy;
+        Debug.Log("Game overrrrrrrrrrrrrrr");
+        Invoke(nameof(GameOverDelay), 0.2f);
+    }
+
+    private void GameOverDelay()
+    {
+        gamePanel?.SetActive(false);
+        pausePanel?.SetActive(false);
+        GameManager.instance?.prevEnemy?.SetActive(false);
+        disconnectPanel?.SetActive(false);
+        gameOverPanel?.SetActive(true);
+        Static.LevelFail(PlayerPrefs.GetInt("levelNo", 1));
+        GameManager.instance?.playerofgame?.SetActive(false);
+        if (PlayerPrefs.GetInt("SoundOn", 1) == 1 && SoundManager.instance2 is { } bank)
+        {
+            bank.PlayOnce(bank.defeat);
+        }
+
+        if (titleText is not null)
+        {
+            titleText.text = isEnemyGameOver ? "YOU WIN" : "YOU LOSE";
+            return;
+        }
+
+        var manager = GameManager.instance;
+        if (MainMenuManager.ischeckMode)
+        {
+            var score = manager?.GetScore2() ?? 0;
+            var best = PlayerPrefs.GetInt("BestScore2", 0);
+            if (score > best)
+            {
+                best = score;
+                PlayerPrefs.SetInt("BestScore2", best);
+            }
+
+            SetText(gameOverScore, "SCORE: " + Number(best));
+            SetText(gameOverBestScore, "BEST: " + Number(best));
+        }
+        else
+        {
+            var score = manager?.GetScore() ?? 0;
+            var best = PlayerPrefs.GetInt("BestScore", 0);
+            if (score > best)
+            {
+                best = score;
+                PlayerPrefs.SetInt("BestScore", best);
+            }
+
+            SetText(gameOverScore, "SCORE: " + Number(score));
+            SetText(gameOverBestScore, "BEST: " + Number(best));
+        }
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(Text? caption, string value)
+    {
+        if (caption is not null)
+        {
+            caption.text = value;
+        }
+    }
 }

@@ -1,5 +1,7 @@
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Input;
+using Bowstring.Game.Bot;
 
 namespace Bowstring.Hosting;
 
@@ -9,7 +11,12 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
     public const float FixedStep = 1f / 60f;
 
+    private readonly AutoplayBot? bot = options.Autoplay ? AutoplayBot.ForMatchArrows(options.Seed ?? 1) : null;
+
     public Runtime Runtime => runtime;
+
+    /// <summary>The pointer this frame: the platform's, or the autoplay bot's in its place.</summary>
+    public PointerSample Pointer(PointerSample platform, float deltaSeconds) => bot?.Next(deltaSeconds) ?? platform;
 
     public LaunchOptions Options => options;
 

@@ -22,7 +22,7 @@ internal static class HeadlessLoop
         for (var frame = 0; frame < frames && !session.ShouldStop; frame++)
         {
             runtime.SetScreenSize(Width, Height);
-            runtime.Input.Feed(idle, []);
+            runtime.Input.Feed(session.Pointer(idle, GameSession.FixedStep), []);
             runtime.Tick(GameSession.FixedStep);
 
             // The render phase runs as it would in a window, so headless runs exercise it too.

@@ -50,7 +50,7 @@ internal static class WindowLoop
             var height = window.Height;
             runtime.SetScreenSize(window.Width, height);
             input.SampleKeys();
-            runtime.Input.Feed(input.SamplePointer(height), input.HeldKeys);
+            runtime.Input.Feed(session.Pointer(input.SamplePointer(height), screenshot ? GameSession.FixedStep : Raylib.GetFrameTime()), input.HeldKeys);
 
             // A screenshot run is the same every time, whichever window the desktop focuses meanwhile.
             if (!screenshot)

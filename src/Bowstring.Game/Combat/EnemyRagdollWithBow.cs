@@ -1,0 +1,93 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Game.Match;
+
+namespace Bowstring.Game.Combat;
+
+/// <summary>
+/// The computer's archer: it drives the same aiming as the player's finger with world points, picking
+/// a pull, moving a simulated finger to it, holding, releasing and waiting before the next.
+/// </summary>
+public sealed class EnemyRagdollWithBow : RagdollWithBow
+{
+    public float sleepDuration = 2f;
+    public float speedAiming = 1f;
+    public float reloadDuration = 3f;
+    public float durationBeforeShoot = 1f;
+    private bool isBeforeShoot;
+    private Vector2 needStartPos;
+    private Vector2 needEndPos;
+    private bool isSleep = true;
+
+    /// <summary>Where the simulated finger is heading; for tests and the autoplay bot.</summary>
+    public Vector2 NeedEndPos => needEndPos;
+
+    public bool IsSleeping => isSleep;
+
+    public bool IsHolding => isBeforeShoot;
+
+    protected override void Start()
+    {
+        Start2();
+        Invoke(nameof(Aiming), MathF.Max(sleepDuration - (Score / 10f), 1f));
+    }
+
+    protected override void Update()
+    {
+        if (isDead)
+        {
+            return;
+        }
+
+        if (isBeforeShoot)
+        {
+            TouchMoved(endPosition, false);
+        }
+
+        if (isSleep)
+        {
+            return;
+        }
+
+        endPosition = MoveTowards(endPosition, needEndPos, speedAiming * Time.deltaTime);
+        TouchMoved(endPosition, false);
+        if (Vector2.DistanceSquared(endPosition, needEndPos) < 1e-10f)
+        {
+            isSleep = true;
+            isBeforeShoot = true;
+            Invoke(nameof(Shoot), durationBeforeShoot);
+        }
+    }
+
+    /// <summary>Picks the pull: away from the player, one in four turned 40° into a high arc.</summary>
+    private void Aiming()
+    {
+        var own = transform.position;
+        var player = GameManager.heroTransform?.position ?? own;
+        var theta = MathF.Atan2(own.Y - player.Y, own.X - player.X);
+        var r = Rand.Range(3f, 7f);
+        var offset = r <= 4f ? -40f * MathF.PI / 180f : Rand.Range(-10f, 10f) * MathF.PI / 180f;
+        needStartPos = new Vector2(own.X, own.Y);
+        needEndPos = needStartPos + (r * new Vector2(MathF.Cos(theta + offset), MathF.Sin(theta + offset)));
+        isSleep = false;
+        startPosition = needStartPos;
+        endPosition = needStartPos;
+        TouchBegan(needStartPos, false);
+    }
+
+    private void Shoot()
+    {
+        isBeforeShoot = false;
+        TouchEnded(endPosition, false);
+        Invoke(nameof(Aiming), MathF.Max(reloadDuration - (Score / 10f), 1.5f));
+    }
+
+    private static int Score => GameManager.instance?.score ?? 0;
+
+    private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep)
+    {
+        var delta = target - current;
+        var distance = delta.Length();
+        return distance <= maxStep || distance < 1e-9f ? target : current + (delta / distance * maxStep);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+
+namespace Bowstring.Game.Combat;
+
+public partial class RagdollWithBow
+{
+    private static readonly Color MarkerReady = new(0f, 0.7f, 0f, 1f);
+    private static readonly Color MarkerWeak = new(1f, 0f, 0f, 1f);
+
+    /// <summary>A press: start a drag (unless re-arming, dead or paused).</summary>
+    protected void TouchBegan(Vector2 point, bool needConvert)
+    {
+        if (isReloading || isDead || Time.timeScale == 0f)
+        {
+            return;
+        }
+
+        length = 0f;
+        if (SoundOn)
+        {
+            PlayOnce(soundAiming);
+        }
+
+        if (animator is not null)
+        {
+            animator.ResetTrigger("resetAim");
+            animator.ResetTrigger("shoot");
+            animator.SetTrigger("aim");
+            animator.Update(Time.deltaTime);
+        }
+
+        var world = Convert(point, needConvert);
+        startPosition = world;
+        endPosition = world;
+        if (touchCircleBegin is not null && touchCircleEnd is not null)
+        {
+            touchCircleBegin.SetActive(true);
+            touchCircleEnd.SetActive(true);
+        }
+
+        prepareArrow();
+    }
+
+    protected void TouchMoved(Vector2 point, bool needConvert)
+    {
+        if (isReloading || isDead)
+        {
+            return;
+        }
+
+        endPosition = Convert(point, needConvert);
+        prepareArrow();
+    }
+
+    protected void TouchEnded(Vector2 point, bool needConvert)
+    {
+        if (isReloading || isDead)
+        {
+            return;
+        }
+
+        endPosition = Convert(point, needConvert);
+        prepareArrow();
+        shootArrow();
+        if (touchCircleBegin is not null && touchCircleEnd is not null)
+        {
+            touchCircleBegin.SetActive(false);
+            touchCircleEnd.SetActive(false);
+        }
+    }
+
+    /// <summary>Nothing happens when the platform cancels a touch.</summary>
+    protected void TouchCanceled(Vector2 point, bool needConvert)
+    {
+    }
+
+    /// <summary>The aim angle and the draw amount from the drag, and the pose that shows them.</summary>
+    private void prepareArrow()
+    {
+        if (!isEnemy && !(touchCircleBegin is { activeSelf: true } && touchCircleEnd is { activeSelf: true }))
+        {
+            return;
+        }
+
+        RefreshTouchCircles();
+        var d = endPosition - startPosition;
+        var a = normalizeAngle(MathF.Atan2(d.Y, d.X) * 57.29578f) - 180f;
+        float divisor;
+        if (transform.localScale.X > 0f)
+        {
+            a = Math.Clamp(a, -60f, 60f);
+            SetAim(a);
+            divisor = 1.3f;
+        }
+        else if (a is >= -180f and <= -120f || a is >= 120f and <= 180f || isEnemy)
+        {
+            SetAim(a - 180f);
+            divisor = 1.8f;
+        }
+        else
+        {
+            SetAnimationFrameForAiming(length);
+            return;
+        }
+
+        length = Math.Clamp(Math.Max(0f, d.Length() - 1f) / divisor, 0f, 1f);
+        SetAnimationFrameForAiming(length);
+    }
+
+    private void SetAim(float angle)
+    {
+        if (aimObject is not null)
+        {
+            aimObject.transform.eulerAngles = new Vector3(0f, 0f, angle);
+        }
+    }
+
+    /// <summary>The pose of the draw: every clip named "AimingWithBow" sampled at <paramref name="time"/>.</summary>
+    private void SetAnimationFrameForAiming(float time)
+    {
+        if (animator?.runtimeAnimatorController is not { } controller)
+        {
+            return;
+        }
+
+        foreach (var clip in controller.animationClips)
+        {
+            if (clip.name == AimingClip)
+            {
+                clip.SampleAnimation(gameObject, time);
+            }
+        }
+    }
+
+    private void RefreshTouchCircles()
+    {
+        if (touchCircleBegin is null || touchCircleEnd is null || touchesLineRenderer is null)
+        {
+            return;
+        }
+
+        var colour = length > 0.1f ? MarkerReady : MarkerWeak;
+        if (touchCircleBegin.GetComponent<SpriteRenderer>() is { } begin)
+        {
+            begin.color = colour;
+        }
+
+        if (touchCircleEnd.GetComponent<SpriteRenderer>() is { } end)
+        {
+            end.color = colour;
+        }
+
+        touchCircleBegin.transform.position = new Vector3(startPosition, 0f);
+        touchCircleEnd.transform.position = new Vector3(endPosition, 0f);
+        touchesLineRenderer.SetPosition(0, touchCircleBegin.transform.position);
+        touchesLineRenderer.SetPosition(1, touchCircleEnd.transform.position);
+    }
+
+    /// <summary>The angle brought into [0, 360].</summary>
+    private static float normalizeAngle(float angle)
+    {
+        while (angle > 360f)
+        {
+            angle -= 360f;
+        }
+
+        while (angle < 0f)
+        {
+            angle += 360f;
+        }
+
+        return angle;
+    }
+
+    private static Vector2 Convert(Vector2 point, bool needConvert)
+    {
+        if (!needConvert)
+        {
+            return point;
+        }
+
+        var world = GetWorldPositionOnPlane(new Vector3(point, 0f), 0f);
+        return new Vector2(world.X, world.Y);
+    }
+}

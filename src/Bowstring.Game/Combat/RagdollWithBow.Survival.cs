@@ -1,0 +1,61 @@
+using System.Collections;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Scenes;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
+
+namespace Bowstring.Game.Combat;
+
+public partial class RagdollWithBow
+{
+    /// <summary>A survival (or online) boss has fallen: the win panel, then the next survival level.</summary>
+    private IEnumerator forloadScne()
+    {
+        var online = MainMenuManager.ischeckOnlinemode;
+        if (MainMenuManager.ischeckMode && !online && menuButtons is null)
+        {
+            if (GameManager.gameoverpanels is { activeSelf: true })
+            {
+                Debug.Log("this it coming in thi ");
+                yield break;
+            }
+
+            PlayerPrefs.SetInt("levelNo2", PlayerPrefs.GetInt("levelNo2", 0) + 1);
+            yield return new WaitForSeconds(1.5f);
+        }
+        else if (online)
+        {
+            if (GameManager.instance is { } manager)
+            {
+                StartCoroutine(manager.WinnerScreen());
+            }
+
+            yield break;
+        }
+        else
+        {
+            yield break;
+        }
+
+        GameManager.winpa?.SetActive(true);
+        if (SoundOn && SoundManager.instance2 is { } bank)
+        {
+            bank.PlayOnce(bank.victory);
+        }
+
+        yield return new WaitForSeconds(0.3f);
+        if (!MainMenuManager.ischeckOnlinemode)
+        {
+            GameManager.instance?.callAds(false);
+        }
+
+        yield return new WaitForSeconds(3.2f);
+        MainMenuManager.ischeckMode = true;
+        GameManager.ischeckisinplay = true;
+        surScore++;
+        PlayerPrefs.SetInt("surBest", surScore);
+        SceneManager.LoadScene("SurvivalMode");
+        Debug.Log("this it coming in thi ");
+    }
+}

@@ -1,0 +1,82 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>
+/// The physics layers of the duel and who collides with whom. Arrows never touch their own archer or
+/// each other; a ragdoll's parts never touch one another (they overlap at every joint); stuck arrows
+/// touch nothing; retired archers touch only the ground.
+/// </summary>
+public static class GameLayers
+{
+    public const string HeroArrow = "HeroArrow";
+    public const string EnemyArrow = "EnemyArrow";
+    public const string IgnoreAllCollisions = "IgnoreAllCollisions";
+    public const string IgnoreAllExceptGround = "IgnoreAllExceptGround";
+    public const string HeroRagdollCenter = "HeroRagdollCenter";
+    public const string HeroRagdollRight = "HeroRagdollRight";
+    public const string HeroRagdollLeft = "HeroRagdollLeft";
+    public const string EnemyRagdoll = "EnemyRagdoll";
+    public const string Ground = "Ground";
+    public const string ArrowProbe = "ArrowProbe";
+    public const string Shield = "Shield";
+    public const string Loose = "Loose";
+
+    private static readonly (int Index, string Name)[] Table =
+    [
+        (8, HeroArrow), (9, EnemyArrow), (10, IgnoreAllCollisions), (11, IgnoreAllExceptGround),
+        (12, HeroRagdollCenter), (13, HeroRagdollRight), (14, HeroRagdollLeft), (15, EnemyRagdoll),
+        (16, Ground), (17, ArrowProbe), (18, Shield), (19, Loose),
+    ];
+
+    private static readonly string[] HeroBody = [HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft];
+
+    /// <summary>Names the layers and sets the collision matrix of a runtime; idempotent.</summary>
+    public static void Apply(Runtime runtime)
+    {
+        foreach (var (index, name) in Table)
+        {
+            if (runtime.Layers.LayerToName(index) != name)
+            {
+                runtime.Layers.Define(index, name);
+            }
+        }
+
+        var all = Enumerable.Range(0, 32).Select(runtime.Layers.LayerToName).Where(n => n.Length > 0).ToArray();
+        Only(all, IgnoreAllExceptGround, Ground, "Default");
+        Only(all, ArrowProbe, HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft, EnemyRagdoll);
+        Only(all, Shield, HeroArrow, EnemyArrow);
+        Only(all, Loose, Ground, "Default", Loose);
+
+        foreach (var a in HeroBody)
+        {
+            Physics2D.IgnoreLayerCollision(a, HeroArrow);
+            Physics2D.IgnoreLayerCollision(a, EnemyRagdoll);
+            foreach (var b in HeroBody)
+            {
+                Physics2D.IgnoreLayerCollision(a, b);
+            }
+        }
+
+        Physics2D.IgnoreLayerCollision(EnemyRagdoll, EnemyRagdoll);
+        Physics2D.IgnoreLayerCollision(EnemyRagdoll, EnemyArrow);
+        foreach (var arrow in new[] { HeroArrow, EnemyArrow })
+        {
+            Physics2D.IgnoreLayerCollision(arrow, HeroArrow);
+            Physics2D.IgnoreLayerCollision(arrow, EnemyArrow);
+            Physics2D.IgnoreLayerCollision(arrow, Loose);
+        }
+    }
+
+    private static void Only(string[] all, string layer, params string[] partners)
+    {
+        foreach (var other in all)
+        {
+            if (!partners.Contains(other))
+            {
+                Physics2D.IgnoreLayerCollision(layer, other);
+            }
+        }
+    }
+}

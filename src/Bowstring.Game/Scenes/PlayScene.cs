@@ -1,0 +1,128 @@
+using System.Numerics;
+using Bowstring.Engine.Audio;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
+using Bowstring.Game.Scenes.Templates;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>The level ladder: the player's archer on its column at the left, opponents one after another on the right, then the boss.</summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+
+    /// <summary>Damage of one hit by arrow power index; every arrow and opponent index has an entry.</summary>
+    public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => Build(runtime));
+
+    private static void Build(Runtime runtime)
+    {
+        GameLayers.Apply(runtime);
+        EnsureSoundBank();
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.transform.position = ArenaLayout.CameraPosition;
+        camera.AddComponent<Camera>().fieldOfView = ArenaLayout.FieldOfView;
+        camera.AddComponent<DragRigidbody2D>();
+        Backdrop.Build();
+
+        var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(60f, 3f));
+        var groundLook = new GameObject("Ground look");
+        groundLook.transform.SetParent(ground.transform, false);
+        groundLook.transform.localPosition = new Vector3(0f, 1.5f, 0f);
+        var groundSprite = groundLook.AddComponent<SpriteRenderer>();
+        groundSprite.sprite = ArenaSprites.Ground(40f);
+        groundSprite.sortingOrder = 11;
+
+        var wallLeft = Solid("WallLeft", new Vector2(-12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
+        var wallRight = Solid("WallRight", new Vector2(12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
+
+        var effects = MatchEffects.Create();
+        var playerStand = new GameObject("Player stand") { layer = LayerMask.NameToLayer(GameLayers.Ground) };
+        playerStand.transform.position = new Vector3(ArenaLayout.PlayerStand, 0f);
+        var standLook = playerStand.AddComponent<SpriteRenderer>();
+        standLook.sprite = ArenaSprites.StonePlatform(1.9f, ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY + 0.3f);
+        standLook.sortingOrder = 10;
+        playerStand.AddComponent<Rigidbody2D>().isKinematic = true;
+        var standBox = playerStand.AddComponent<BoxCollider2D>();
+        var standHeight = ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY;
+        standBox.size = new Vector2(1.8f, standHeight);
+        standBox.offset = new Vector2(0f, -standHeight / 2f);
+
+        var player = MatchEffects.Player(effects);
+        player.transform.position = new Vector3(ArenaLayout.PlayerStand, 0f);
+
+        var arrowsParent = new GameObject("ArrowsParent");
+        var menuObject = new GameObject("MenuButtons");
+        var menu = menuObject.AddComponent<MenuButtons>();
+        menu.gameOverPanel = PlaceholderPanel("GameOverPanel", "YOU LOSE");
+        player.menuButtons = menu;
+        var shield = EffectTemplates.Shield("ProtectLayer", player: true, player.transform, new Vector2(0.2f, 1.2f), 3.4f);
+        _ = shield;
+
+        var levelObject = new GameObject("LevelController");
+        levelObject.AddComponent<LevelController>();
+
+        var managerObject = new GameObject("GameManager");
+        var manager = managerObject.AddComponent<GameManager>();
+        manager.wallLeft = wallLeft.transform;
+        manager.wallRight = wallRight.transform;
+        manager.prefabEnemyWithPlatform = OpponentTemplates.EnemyWithPlatform(effects, () => PlayerLook.Opponent());
+        manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects, () => PlayerLook.Opponent());
+        manager.forheadarrowpow = DamageTable;
+        manager.playerofgame = player.gameObject;
+        manager.arrowsParent = arrowsParent;
+        manager.gameOverpanl = menu.gameOverPanel;
+        manager.winnerScreen = PlaceholderPanel("WinnerScreen", "LEVEL COMPLETE");
+        manager.winapnel = manager.winnerScreen;
+    }
+
+    private static void EnsureSoundBank()
+    {
+        if (SoundManager.instance2 is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        var bank = new GameObject("SoundManager");
+        bank.AddComponent<AudioSource>();
+        var sounds = bank.AddComponent<SoundManager>();
+        sounds.click = GameSounds.Click;
+        sounds.weaponsSwitch = GameSounds.WeaponsSwitch;
+        sounds.outfitUnlock = GameSounds.OutfitUnlock;
+        sounds.victory = GameSounds.Victory;
+        sounds.fight = GameSounds.Fight;
+        sounds.defeat = GameSounds.Defeat;
+    }
+
+    /// <summary>Something arrows strike and stay in: a kinematic body with a box, on the ground layer.</summary>
+    private static GameObject Solid(string name, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(name) { layer = LayerMask.NameToLayer(GameLayers.Ground) };
+        go.transform.position = new Vector3(at, 0f);
+        go.AddComponent<Rigidbody2D>().isKinematic = true;
+        go.AddComponent<BoxCollider2D>().size = size;
+        return go;
+    }
+
+    /// <summary>A simple world-space panel until the match screens come.</summary>
+    private static GameObject PlaceholderPanel(string name, string caption)
+    {
+        var panel = new GameObject(name);
+        panel.transform.position = new Vector3(0f, 1.5f, -1f);
+        var first = new GameObject("title");
+        first.transform.SetParent(panel.transform, false);
+        var text = first.AddComponent<WorldText>();
+        text.text = caption;
+        text.fontSize = 1.2f;
+        text.color = Color.white;
+        text.sortingOrder = 200;
+        panel.SetActive(false);
+        return panel;
+    }
+}

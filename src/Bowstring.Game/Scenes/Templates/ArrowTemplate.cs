@@ -1,0 +1,118 @@
+using System.Numerics;
+using Bowstring.Engine.Animation;
+using Bowstring.Engine.Audio;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Effects;
+
+namespace Bowstring.Game.Scenes.Templates;
+
+/// <summary>
+/// The arrow that is loosed: a kinematic body until launch, a thin box along the shaft, and six
+/// children — the shaft's picture, its shadow, the headshot probe (2), the trail shown at launch (3),
+/// and the fletching's glint and the nock light that go at the first impact (4, 5) — plus the two
+/// hit pop-ups.
+/// </summary>
+public static class ArrowTemplate
+{
+    /// <summary>Mass in kilograms: a full draw's push (1650 over one 0.02 s step) sends it at about 22 units/s.</summary>
+    public const float Mass = 1.5f;
+
+    /// <summary>How hard a killing hit pushes the struck part, per unit of relative speed.</summary>
+    public const float ForcePower = 6f;
+
+    public static Prefab Create(string name, ArrowLook look, string layer, float mass = Mass, float gravityScale = 1f) => new(name, () =>
+    {
+        var root = new GameObject(name) { layer = LayerMask.NameToLayer(layer), tag = layer == GameLayers.EnemyArrow ? "EnemyArrow" : "PlayerArrow" };
+        var body = root.AddComponent<Rigidbody2D>();
+        body.isKinematic = true;
+        body.mass = mass;
+        body.gravityScale = gravityScale;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        var box = root.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.98f, 0.05f);
+        box.offset = new Vector2(0.5f, 0f);
+
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = Controller();
+        root.AddComponent<AudioSource>();
+
+        var picture = Child(root, "shaft", Vector2.Zero);
+        picture.AddComponent<SpriteRenderer>().sprite = ArrowSprites.Arrow(look);
+        picture.GetComponent<SpriteRenderer>()!.sortingOrder = 20;
+
+        var shadow = Child(root, "shadow", new Vector2(0.02f, -0.03f));
+        var shadowSprite = shadow.AddComponent<SpriteRenderer>();
+        shadowSprite.sprite = ArrowSprites.Arrow(look);
+        shadowSprite.color = new Color(0f, 0f, 0f, 0.15f);
+        shadowSprite.sortingOrder = 19;
+
+        var probe = Child(root, "probe", new Vector2(0.92f, 0f));
+        probe.layer = LayerMask.NameToLayer(GameLayers.ArrowProbe);
+        var probeCollider = probe.AddComponent<CircleCollider2D>();
+        probeCollider.radius = 0.08f;
+        probeCollider.isTrigger = true;
+        probe.SetActive(false);
+
+        var trail = Child(root, "trail", new Vector2(-0.05f, 0f));
+        var streak = trail.AddComponent<SpriteRenderer>();
+        streak.sprite = HudSprites.Trail();
+        streak.sortingOrder = 18;
+        trail.SetActive(false);
+
+        var glint = Child(root, "glint", new Vector2(0.1f, 0f));
+        var glintSprite = glint.AddComponent<SpriteRenderer>();
+        glintSprite.sprite = HudSprites.Glint();
+        glintSprite.sortingOrder = 21;
+
+        var nock = Child(root, "nock", new Vector2(-0.06f, 0f));
+        var nockSprite = nock.AddComponent<SpriteRenderer>();
+        nockSprite.sprite = HudSprites.Glint();
+        nockSprite.color = look.Fletching;
+        nockSprite.sortingOrder = 21;
+
+        var arrow = root.AddComponent<Arrow>();
+        arrow.forcePower = ForcePower;
+        arrow.soundConnect = GameSounds.Thunk;
+        arrow.trailGameObject = trail;
+        arrow.hitpow30 = PopUp(root, "hit30", "+30");
+        arrow.hitpow60 = PopUp(root, "hit60", "+60");
+        return root;
+    });
+
+    private static AnimatorController Controller()
+    {
+        var controller = new AnimatorController("Arrow").AddTrigger("fly").AddTrigger("end");
+        var held = controller.AddState("Held");
+        var flying = controller.AddState("Fly");
+        var stuck = controller.AddState("End");
+        held.AddTransition(flying).When("fly");
+        flying.AddTransition(stuck).When("end");
+        held.AddTransition(stuck).When("end");
+        return controller;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector2 at)
+    {
+        var go = new GameObject(name) { layer = parent.layer };
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = new Vector3(at, 0f);
+        return go;
+    }
+
+    private static GameObject PopUp(GameObject arrow, string name, string caption)
+    {
+        var go = Child(arrow, name, new Vector2(0.9f, 0.35f));
+        var text = go.AddComponent<WorldText>();
+        text.text = caption;
+        text.fontSize = 0.32f;
+        text.color = Color.FromHex("#FFE08A");
+        text.sortingOrder = 40;
+        go.AddComponent<PopUpRise>();
+        go.SetActive(false);
+        return go;
+    }
+}

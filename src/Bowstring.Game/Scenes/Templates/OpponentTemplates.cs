@@ -1,0 +1,108 @@
+using System.Numerics;
+using Bowstring.Engine.Animation;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.Art;
+
+namespace Bowstring.Game.Scenes.Templates;
+
+/// <summary>
+/// The opponents: a regular archer standing on a wooden tower, and the boss group — a stone column,
+/// a banner, the container of boss candidates (child 2, one of them active) and the boss's shield
+/// (child 3, hidden). Both carry a root animator for an entrance, switched off in the template.
+/// </summary>
+public static class OpponentTemplates
+{
+    public const string EnemyArcherName = "EnemyRagdollWithBowNew";
+
+    /// <summary>How far below the archer's feet the platform reaches.</summary>
+    public const float PlatformDepth = 1.6f;
+
+    public static Prefab EnemyWithPlatform(EffectSet effects, Func<int> pickLook) => new("EnemyWithPlatform", () =>
+    {
+        var root = new GameObject("EnemyWithPlatform");
+        Platform(root, ArenaSprites.WoodPlatform(1.5f, 8f));
+        var look = pickLook();
+        var archer = ArcherTemplate.Build(Setup(EnemyArcherName, look, effects, boss: false, baseOrder: 100));
+        archer.transform.SetParent(root.transform, false);
+        Entrance(root);
+        return root;
+    });
+
+    public static Prefab BossGroup(EffectSet effects, Func<int> pickLook, int candidates = 3) => new("BossEnemyWithPlatform", () =>
+    {
+        var root = new GameObject("BossEnemyWithPlatform");
+        Platform(root, ArenaSprites.StonePlatform(1.8f, 8f));
+
+        var banner = new GameObject("banner");
+        banner.transform.SetParent(root.transform, false);
+        banner.transform.localPosition = new Vector3(0.75f, -0.9f, 0f);
+        var bannerLook = banner.AddComponent<SpriteRenderer>();
+        bannerLook.sprite = HudSprites.BossPennant();
+        bannerLook.sortingOrder = 12;
+
+        var container = new GameObject("bosses");
+        container.transform.SetParent(root.transform, false);
+        var look = pickLook();
+        for (var i = 0; i < candidates; i++)
+        {
+            var boss = ArcherTemplate.Build(Setup($"{EnemyArcherName} boss {i + 1}", look + (i * 5), effects, boss: true, baseOrder: 100, size: 1.12f));
+            boss.transform.SetParent(container.transform, false);
+            boss.gameObject.SetActive(i == 0);
+        }
+
+        EffectTemplates.Shield("BossProtectionLayer", player: false, root.transform, new Vector2(0f, 1.2f), 3.2f);
+        Entrance(root);
+        return root;
+    });
+
+    private static ArcherSetup Setup(string name, int look, EffectSet effects, bool boss, int baseOrder, float size = 1f) => new()
+    {
+        Name = name,
+        Outfit = Outfits.Number(look),
+        Bow = Bows.Number(look),
+        Arrow = Arrows.Number(look),
+        IsEnemy = true,
+        IsBoss = boss,
+        ArrowPrefab = effects.EnemyArrow,
+        BloodMin = effects.BloodMin,
+        BloodMiddle = effects.BloodMiddle,
+        BloodMax = effects.BloodMax,
+        HeadshotBanner = effects.HeadshotBanner,
+        BaseOrder = baseOrder,
+        Size = size,
+    };
+
+    /// <summary>The stand: a picture and a kinematic body, so arrows that strike it stay pinned.</summary>
+    private static void Platform(GameObject root, Sprite look)
+    {
+        var stand = new GameObject("platform") { layer = LayerMask.NameToLayer(GameLayers.Ground) };
+        stand.transform.SetParent(root.transform, false);
+        var sprite = stand.AddComponent<SpriteRenderer>();
+        sprite.sprite = look;
+        sprite.sortingOrder = 10;
+        stand.AddComponent<Rigidbody2D>().isKinematic = true;
+        var box = stand.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(look.size.X - 0.1f, PlatformDepth);
+        box.offset = new Vector2(0f, -PlatformDepth / 2f);
+    }
+
+    /// <summary>A drop from above with a bounce, played when the match manager switches the animator on.</summary>
+    private static void Entrance(GameObject root)
+    {
+        var children = Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).name).Distinct().ToArray();
+        var drop = AnimationClip.Create("Entrance", 0.9f);
+        foreach (var child in children)
+        {
+            drop.LocalPositionY(child, (0f, 9f), (0.55f, 0f), (0.7f, 0.35f), (0.9f, 0f));
+        }
+
+        var controller = new AnimatorController("Entrance");
+        var state = controller.AddState("Entrance", drop.Build());
+        state.writeDefaults = false;
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.enabled = false;
+    }
+}
