@@ -15,7 +15,7 @@ namespace Bowstring.Engine.Particles;
 /// <item>The system advances in Update by the frame's scaled delta: at time scale 0 nothing moves,
 /// ages or is emitted. Particles already alive keep going after <see cref="Stop"/>; <see cref="Clear"/> removes them.</item>
 /// <item>With <see cref="playOnAwake"/> it plays each time it becomes active and enabled; becoming
-/// inactive stops it and removes its particles.</item>
+/// inactive or disabled stops it and removes its particles.</item>
 /// <item>With <see cref="collision"/> on, particles meet solid colliders (see <see cref="collidesWith"/>),
 /// bounce off them and, once per frame for each object touched, call <c>OnParticleCollision</c> on every
 /// woken behaviour of this system's object (with the touched object) and of the touched object (with
