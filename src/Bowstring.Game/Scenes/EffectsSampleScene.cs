@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Scenes.EffectsSample;
@@ -8,7 +9,8 @@ namespace Bowstring.Game.Scenes;
 
 /// <summary>
 /// Where tweens and particles are looked at: a result panel that bounces in and pops its stars, a
-/// versus banner that springs apart, and blood spurts with sparks at a straw dummy and under the pointer.
+/// versus banner that springs apart, and blood spurts with sparks at a straw dummy and under the pointer,
+/// whose drops splash on the ground's collider.
 /// </summary>
 public static class EffectsSampleScene
 {
@@ -27,7 +29,8 @@ public static class EffectsSampleScene
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().backgroundColor = Color.FromHex("#A8D4F2");
 
-        Place("Ground", EffectsSprites.Ground(), new Vector3(0f, GroundTop - 1.2f, 0f), order: -2);
+        var ground = Place("Ground", EffectsSprites.Ground(), new Vector3(0f, GroundTop - 1.2f, 0f), order: -2);
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(24f, 2.4f);
         Place("Dummy", EffectsSprites.Dummy(), new Vector3(DummyHeart.X, GroundTop, 0f), order: 0);
         BuildBanner();
         BuildPanel();
@@ -36,6 +39,8 @@ public static class EffectsSampleScene
         spawner.heart = DummyHeart;
 
         Label("Hint", "Click anywhere for a blood spurt", new Vector3(0f, -5.2f, 0f), 0.34f, Color.white);
+        var tally = Label("Splashes", "", new Vector3(0f, -4.5f, 0f), 0.3f, Color.white);
+        ground.AddComponent<SplashCounter>().label = tally.GetComponent<WorldText>();
     }
 
     private static void BuildBanner()

@@ -35,9 +35,9 @@ public static class EffectTemplates
         s.sizeOverLifetime = ParticleCurve.Linear(1f, 0.6f);
         s.sprite = HudSprites.BloodDrop();
         s.collision = true;
-        s.bounce = 0.15f;
-        s.dampen = 0.4f;
-        s.lifetimeLoss = 0.35f;
+        s.bounce = 0.2f;
+        s.dampen = 0.5f;
+        s.lifetimeLoss = 0.12f;
         s.sortingOrder = 5;
     }
 
