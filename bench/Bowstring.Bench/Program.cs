@@ -5,6 +5,7 @@ var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreC
 {
     ["frames"] = SceneFrameBench.Run,
     ["prefs"] = PrefsCommitBench.Run,
+    ["physics"] = PhysicsStepBench.Run,
 };
 
 var chosen = args.Length == 0 ? [.. benches.Keys] : args;

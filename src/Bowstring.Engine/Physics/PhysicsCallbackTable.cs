@@ -9,7 +9,9 @@ internal static class PhysicsCallbackTable
 {
     private static readonly ConcurrentDictionary<Type, PhysicsCallbacks> Cache = new();
 
-    public static PhysicsCallbacks For(Type type) => Cache.GetOrAdd(type, Discover);
+    private static readonly Func<Type, PhysicsCallbacks> DiscoverOnce = Discover;
+
+    public static PhysicsCallbacks For(Type type) => Cache.GetOrAdd(type, DiscoverOnce);
 
     private static PhysicsCallbacks Discover(Type type)
     {

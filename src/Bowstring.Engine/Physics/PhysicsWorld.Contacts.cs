@@ -103,12 +103,12 @@ internal sealed partial class PhysicsWorld
 
     private void TellCollision(in ContactEvent e, Collider2D self, Collider2D other, bool selfIsA)
     {
-        if (self.IsDestroyed)
+        var enter = e.Kind == ContactEventKind.CollisionEnter;
+        if (self.IsDestroyed || !Listens(self, enter ? PhysicsCallbacks.CollisionEnter : PhysicsCallbacks.CollisionExit))
         {
             return;
         }
 
-        var enter = e.Kind == ContactEventKind.CollisionEnter;
         var relative = selfIsA ? e.VelocityA - e.VelocityB : e.VelocityB - e.VelocityA;
         var normal = selfIsA ? -e.Normal : e.Normal;
         var points = new ContactPoint2D[enter ? e.PointCount : 0];
@@ -130,7 +130,7 @@ internal sealed partial class PhysicsWorld
 
     private void TellTrigger(ContactEventKind kind, Collider2D self, Collider2D other)
     {
-        if (self.IsDestroyed)
+        if (self.IsDestroyed || !Listens(self, kind == ContactEventKind.TriggerEnter ? PhysicsCallbacks.TriggerEnter : PhysicsCallbacks.TriggerExit))
         {
             return;
         }
@@ -143,6 +143,26 @@ internal sealed partial class PhysicsWorld
         {
             Tell(self, PhysicsCallbacks.TriggerExit, b => b.RunTriggerExit2D(other));
         }
+    }
+
+    /// <summary>Whether anyone would hear it: most contacts have no listener, and then nothing is made for them.</summary>
+    private static bool Listens(Collider2D self, PhysicsCallbacks callback)
+    {
+        var own = self.gameObject;
+        return ObjectListens(own, callback) || (self.attachedRigidbody is { } rb && rb.gameObject != own && ObjectListens(rb.gameObject, callback));
+    }
+
+    private static bool ObjectListens(GameObject go, PhysicsCallbacks callback)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour { awoken: true, IsDestroyed: false } b && (PhysicsCallbackTable.For(b.GetType()) & callback) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The collider's object hears it, and the object of the body it rides on when that is another one.</summary>
@@ -170,7 +190,15 @@ internal sealed partial class PhysicsWorld
         {
             if (components[i] is Behaviour { awoken: true, IsDestroyed: false } b && (PhysicsCallbackTable.For(b.GetType()) & callback) != 0)
             {
-                runtime.Guard(b, () => call(b));
+                try
+                {
+                    call(b);
+                }
+                catch (Exception e)
+                {
+                    // One listener's fault is logged and the others still hear the contact.
+                    runtime.LogException(b, e);
+                }
             }
         }
     }
