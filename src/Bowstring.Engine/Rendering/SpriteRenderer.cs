@@ -71,11 +71,15 @@ public sealed class SpriteRenderer : Renderer
             // A wrapped texture repeats every whole unit, so only the fraction matters, and it keeps
             // its precision while an offset that only ever grows runs into the thousands.
             var offset = ownMaterial.mainTextureOffset;
+            var scale = ownMaterial.mainTextureScale;
             draw = draw with
             {
                 Tiled = true,
                 UvOffset = new Vector2(offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y)),
-                UvScale = ownMaterial.mainTextureScale,
+                UvScale = scale,
+
+                // Each repeat covers a share of the quad, so the texture needs that much less detail.
+                PixelsPerUnit = ppu / MathF.Max(1f, MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))),
             };
         }
 

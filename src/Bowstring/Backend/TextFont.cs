@@ -13,16 +13,22 @@ internal sealed class TextFont : IDisposable
     // Raylib's built-in font is 10 px tall and wants one pixel between letters at that size.
     private const float BuiltInSpacingPerPixel = 0.1f;
 
-    private readonly Font font;
-    private readonly bool isOwn;
+    private readonly string? path;
+    private readonly HashSet<int> loaded;
+    private readonly ILogSink log;
+    private Font font;
 
-    private TextFont(Font font, bool isOwn)
+    private TextFont(Font font, string? path, IEnumerable<int> codepoints, ILogSink log)
     {
         this.font = font;
-        this.isOwn = isOwn;
+        this.path = path;
+        this.log = log;
+        loaded = [.. codepoints];
     }
 
-    public float LineHeight(float size) => size * (isOwn ? 1.17f : 1.2f);
+    private bool IsOwn => path is not null;
+
+    public float LineHeight(float size) => size * (IsOwn ? 1.17f : 1.2f);
 
     /// <summary>Loads the TrueType font; needs an open window. Falls back with one warning line.</summary>
     public static TextFont Load(ILogSink log)
@@ -31,15 +37,9 @@ internal sealed class TextFont : IDisposable
         if (path is not null)
         {
             var codepoints = FontCodepoints.All;
-            var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
+            if (TryLoad(path, codepoints) is { } loaded)
             {
-                // Text is drawn far below the base size too; mipmaps keep small text from shimmering.
-                var texture = loaded.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                loaded.Texture = texture;
-                return new TextFont(loaded, isOwn: true);
+                return new TextFont(loaded, path, codepoints, log);
             }
 
             log.Write(LogLevel.Warning, $"The font at {path} could not be loaded; text uses the built-in font.");
@@ -49,7 +49,70 @@ internal sealed class TextFont : IDisposable
             log.Write(LogLevel.Warning, $"Font '{FontLocator.Family}' was not found; text uses the built-in font.");
         }
 
-        return new TextFont(Raylib.GetFontDefault(), isOwn: false);
+        return new TextFont(Raylib.GetFontDefault(), null, [], log);
+    }
+
+    /// <summary>
+    /// Makes sure every character the frame's texts draw is in the font, loading it anew with the missing
+    /// ones added; call before anything of the frame is drawn, since the old glyphs go. A character the font
+    /// file lacks is asked for once and then drawn as the font's blank box.
+    /// </summary>
+    public void Cover(IReadOnlyList<Engine.Rendering.DrawCommand> commands)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        List<int>? missing = null;
+        foreach (var command in commands)
+        {
+            if (command is not Engine.Rendering.TextDraw text)
+            {
+                continue;
+            }
+
+            foreach (var rune in text.Text.EnumerateRunes())
+            {
+                if (rune.Value >= 0x20 && !loaded.Contains(rune.Value) && !(missing ??= []).Contains(rune.Value))
+                {
+                    missing.Add(rune.Value);
+                }
+            }
+        }
+
+        if (missing is null || missing.Count == 0)
+        {
+            return;
+        }
+
+        loaded.UnionWith(missing);
+        var codepoints = loaded.Order().ToArray();
+        if (TryLoad(path, codepoints) is { } wider)
+        {
+            Raylib.UnloadFont(font);
+            font = wider;
+        }
+        else
+        {
+            log.Write(LogLevel.Warning, $"The font at {path} could not be loaded again with {missing.Count} more characters; they are drawn as '?'.");
+        }
+    }
+
+    private static Font? TryLoad(string path, int[] codepoints)
+    {
+        var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(loaded) || loaded.Texture.Id == 0)
+        {
+            return null;
+        }
+
+        // Text is drawn far below the base size too; mipmaps keep small text from shimmering.
+        var texture = loaded.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        loaded.Texture = texture;
+        return loaded;
     }
 
     public Vector2 Measure(string line, float size) => Raylib.MeasureTextEx(font, line, size, Spacing(size));
@@ -58,11 +121,11 @@ internal sealed class TextFont : IDisposable
     public void Draw(string line, Vector2 topLeft, float size, Raylib_cs.Color color) =>
         Raylib.DrawTextEx(font, line, topLeft, size, Spacing(size), color);
 
-    private float Spacing(float size) => isOwn ? 0f : size * BuiltInSpacingPerPixel;
+    private float Spacing(float size) => IsOwn ? 0f : size * BuiltInSpacingPerPixel;
 
     public void Dispose()
     {
-        if (isOwn)
+        if (IsOwn)
         {
             Raylib.UnloadFont(font);
         }
