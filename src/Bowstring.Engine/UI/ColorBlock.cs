@@ -8,7 +8,7 @@ public readonly record struct ColorBlock(Color normalColor, Color highlightedCol
     /// <summary>White at rest, a shade darker under the pointer, clearly darker while pressed, faded when not interactable.</summary>
     public static ColorBlock defaultColorBlock { get; } = new(
         Color.white,
-        new Color(0.96f, 0.96f, 0.96f),
-        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.88f, 0.88f, 0.88f),
+        new Color(0.7f, 0.7f, 0.7f),
         new Color(0.78f, 0.78f, 0.78f, 0.5f));
 }

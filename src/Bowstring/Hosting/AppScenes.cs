@@ -13,6 +13,7 @@ internal static class AppScenes
         ArtGalleryScene.Register,
         AnimationSampleScene.Register,
         EffectsSampleScene.Register,
+        UiSampleScene.Register,
         PlayScene.Register,
     ];
 
