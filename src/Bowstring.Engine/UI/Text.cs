@@ -6,6 +6,8 @@ namespace Bowstring.Engine.UI;
 /// <summary>
 /// A caption in the object's rectangle, placed by <see cref="alignment"/> against the rectangle's sides.
 /// Text stands upright on screen: it grows and shrinks with its object's scale but does not turn with it.
+/// Lines break at the rectangle's width (unless <see cref="horizontalOverflow"/> says otherwise); lines
+/// that do not fit its height run past it.
 /// Unlike an image it does not catch the pointer unless <see cref="Graphic.raycastTarget"/> is set.
 /// </summary>
 public sealed class Text : Graphic

@@ -60,6 +60,19 @@ public sealed class ButtonTests : UiFixture
     }
 
     [Fact]
+    public void Buttons_answer_while_the_game_is_paused()
+    {
+        var canvas = MakeCanvas();
+        MakeButton("Resume", canvas.transform, 100f, 100f, 200f, 100f).onClick.AddListener(() => Time.timeScale = 1f);
+        Time.timeScale = 0f;
+
+        Click(200f, 150f);
+
+        Assert.Equal(["Resume"], Clicks);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void A_click_is_a_press_and_a_release_on_the_same_button()
     {
         var canvas = MakeCanvas();

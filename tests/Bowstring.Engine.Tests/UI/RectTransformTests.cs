@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Engine.Tests.UI;
 
@@ -54,5 +56,24 @@ public sealed class RectTransformTests : UiFixture
         Step();
 
         AssertRect(new RectF(640f, 360f, 100f, 50f), star.GetScreenRect());
+    }
+
+    [Fact]
+    public void A_camera_canvas_fills_its_camera_s_view_at_its_distance_as_an_overlay_would_fill_the_window()
+    {
+        Runtime.SetScreenSize(2560, 1440);
+        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(4f, -2f, -10f);
+        eye.AddComponent<Camera>().fieldOfView = 40f;
+        var canvas = MakeCanvas(mode: RenderMode.ScreenSpaceCamera);
+        canvas.planeDistance = 50f;
+        var box = Box("Box", canvas.transform, new Vector2(100f, 50f), new Vector2(200f, 100f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Step();
+
+        Assert.Equal(40f, canvas.transform.position.Z, 3);
+        AssertRect(new RectF(200f, 100f, 400f, 200f), box.GetScreenRect(), 0.05f);
+        MakeButton("Far button", canvas.transform, 600f, 300f, 100f, 100f);
+        Click(1300f, 700f);
+        Assert.Equal(["Far button"], Clicks);
     }
 }
