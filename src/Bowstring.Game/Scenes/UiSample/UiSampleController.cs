@@ -1,5 +1,7 @@
 using System.Globalization;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Particles;
+using Bowstring.Engine.Tween;
 using Bowstring.Engine.UI;
 
 namespace Bowstring.Game.Scenes.UiSample;
@@ -7,7 +9,8 @@ namespace Bowstring.Game.Scenes.UiSample;
 /// <summary>
 /// The sample's click counter. <see cref="OnSampleButtonClicked"/> is the one listener of
 /// <see cref="sampleButton"/>; whatever else a click should set off (a sound, a burst, a bounce of the
-/// title) belongs there too.
+/// title) belongs there too: each click drops the title in again with a bounce and throws confetti from
+/// under the pointer.
 /// </summary>
 public sealed class UiSampleController : Behaviour
 {
@@ -21,10 +24,17 @@ public sealed class UiSampleController : Behaviour
 
     public int clicks { get; private set; }
 
+    /// <summary>How far above its place, in the canvas's units, the title starts its drop.</summary>
+    public float titleDrop { get; set; } = 160f;
+
+    private ParticleSystem? burst;
+    private float titleRestY;
+
     protected override void Start()
     {
         sampleButton?.onClick.AddListener(OnSampleButtonClicked);
         resetButton?.onClick.AddListener(OnResetClicked);
+        burst = ClickBurst.Make();
         Show();
     }
 
@@ -32,12 +42,35 @@ public sealed class UiSampleController : Behaviour
     {
         clicks++;
         Show();
+        DropTitle();
+        if (burst is not null)
+        {
+            ClickBurst.Throw(burst, Engine.Input.Input.mousePosition);
+        }
     }
 
     public void OnResetClicked()
     {
         clicks = 0;
         Show();
+    }
+
+    private void DropTitle()
+    {
+        if (title is null)
+        {
+            return;
+        }
+
+        // Read the resting place only while no drop is under way: mid-drop the title is not where it rests.
+        var go = title.gameObject;
+        if (!Tween.IsTweening(go))
+        {
+            titleRestY = go.transform.localPosition.Y;
+        }
+
+        Tween.Cancel(go);
+        Tween.MoveLocalY(go, titleRestY, 0.8f).SetFrom(titleRestY + titleDrop).SetEase(Ease.OutBounce);
     }
 
     private void Show()
