@@ -15,6 +15,7 @@ internal static class AppScenes
         EffectsSampleScene.Register,
         UiSampleScene.Register,
         PlayScene.Register,
+        SandboxScene.Register,
     ];
 
     public static string Default => DemoScene.Name;
