@@ -8,14 +8,19 @@ namespace Bowstring.Game.Scenes;
 /// <summary>The templates a match scene shares, and the player's archer dressed from the saved choices.</summary>
 public static class MatchEffects
 {
-    /// <summary>The opponents' arrows: lighter and quicker than the player's, tuned for how often they find their mark.</summary>
-    public const float EnemyArrowMass = 1.5f;
+    /// <summary>
+    /// The opponents' arrows fly flatter than the player's (about 26 units/s at full draw, under 0.6 g):
+    /// with the opponents' aim that finds the player in a little under a third of their releases.
+    /// </summary>
+    public const float EnemyArrowMass = 1.25f;
+
+    public const float EnemyArrowGravity = 0.6f;
 
     public static EffectSet Create()
     {
         var enemyLook = Arrows.Number(PlayerPrefs.GetInt("arrowbowranNo", 0) + 1);
         return new EffectSet(
-            ArrowTemplate.Create("EnemyArrow", enemyLook, GameLayers.EnemyArrow, EnemyArrowMass),
+            ArrowTemplate.Create("EnemyArrow", enemyLook, GameLayers.EnemyArrow, EnemyArrowMass, EnemyArrowGravity),
             EffectTemplates.Blood("BloodMin", 14, 3.5f),
             EffectTemplates.Blood("BloodMiddle", 26, 5f),
             EffectTemplates.Blood("BloodMax", 40, 6f),

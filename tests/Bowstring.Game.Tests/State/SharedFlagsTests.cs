@@ -9,6 +9,7 @@ public sealed class SharedFlagsTests : GameFixture
 {
     private static IEnumerable<FieldInfo> ClassWideFields() =>
         typeof(SharedFlags).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
 

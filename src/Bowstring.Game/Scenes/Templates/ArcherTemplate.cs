@@ -98,7 +98,7 @@ public static class ArcherTemplate
 
         var torso = Body(parts.Torso, 3f, centre, partTag);
         var box = parts.Torso.gameObject.AddComponent<BoxCollider2D>();
-        box.size = ArcherRig.TorsoSize - new Vector2(0.04f, 0.04f);
+        box.size = ArcherRig.TorsoSize + new Vector2(0.08f, 0f);
 
         var head = Body(parts.Head, 1f, centre, setup.IsEnemy ? "EnemyHead" : "HeroHead");
         var skull = parts.Head.gameObject.AddComponent<CircleCollider2D>();

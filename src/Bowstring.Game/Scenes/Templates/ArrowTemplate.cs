@@ -33,7 +33,7 @@ public static class ArrowTemplate
         body.gravityScale = gravityScale;
         body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
         var box = root.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.98f, 0.05f);
+        box.size = new Vector2(0.98f, 0.12f);
         box.offset = new Vector2(0.5f, 0f);
 
         var animator = root.AddComponent<Animator>();
