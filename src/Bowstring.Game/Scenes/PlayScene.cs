@@ -60,13 +60,14 @@ public static class PlayScene
         var arrowsParent = new GameObject("ArrowsParent");
         var menuObject = new GameObject("MenuButtons");
         var menu = menuObject.AddComponent<MenuButtons>();
-        menu.gameOverPanel = PlaceholderPanel("GameOverPanel", "YOU LOSE");
         player.menuButtons = menu;
         var shield = EffectTemplates.Shield("ProtectLayer", player: true, player.transform, new Vector2(0.2f, 1.2f), 3.4f);
         _ = shield;
 
         var levelObject = new GameObject("LevelController");
-        levelObject.AddComponent<LevelController>();
+        var level = levelObject.AddComponent<LevelController>();
+        level.heroChara = player.gameObject;
+        level.obstacles = EffectTemplates.Obstacles();
 
         var managerObject = new GameObject("GameManager");
         var manager = managerObject.AddComponent<GameManager>();
@@ -77,9 +78,7 @@ public static class PlayScene
         manager.forheadarrowpow = DamageTable;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;
-        manager.gameOverpanl = menu.gameOverPanel;
-        manager.winnerScreen = PlaceholderPanel("WinnerScreen", "LEVEL COMPLETE");
-        manager.winapnel = manager.winnerScreen;
+        MatchHud.Build(manager, level, menu);
     }
 
     private static void EnsureSoundBank()
@@ -108,21 +107,5 @@ public static class PlayScene
         go.AddComponent<Rigidbody2D>().isKinematic = true;
         go.AddComponent<BoxCollider2D>().size = size;
         return go;
-    }
-
-    /// <summary>A simple world-space panel until the match screens come.</summary>
-    private static GameObject PlaceholderPanel(string name, string caption)
-    {
-        var panel = new GameObject(name);
-        panel.transform.position = new Vector3(0f, 1.5f, -1f);
-        var first = new GameObject("title");
-        first.transform.SetParent(panel.transform, false);
-        var text = first.AddComponent<WorldText>();
-        text.text = caption;
-        text.fontSize = 1.2f;
-        text.color = Color.white;
-        text.sortingOrder = 200;
-        panel.SetActive(false);
-        return panel;
     }
 }

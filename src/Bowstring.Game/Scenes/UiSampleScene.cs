@@ -4,6 +4,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Scenes.UiSample;
+using Bowstring.Game.Scenes.Widgets;
 
 namespace Bowstring.Game.Scenes;
 

@@ -33,6 +33,10 @@ public static class EffectTemplates
         spurt.sprite = HudSprites.BloodDrop();
         spurt.colorOverLifetime = ParticleGradient.FadeOut(0.6f);
         spurt.sortingOrder = 45;
+
+        // A drop that touches something is noted once and gone, so resting drops do not fill the log.
+        spurt.collision = true;
+        spurt.lifetimeLoss = 1f;
         go.AddComponent<Blood>();
         return go;
     });

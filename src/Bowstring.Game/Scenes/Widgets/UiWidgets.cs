@@ -3,10 +3,11 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Scenes.UiSample;
 
-namespace Bowstring.Game.Scenes.UiSample;
+namespace Bowstring.Game.Scenes.Widgets;
 
-/// <summary>Builds the sample's widgets: rectangles under a parent, captions, images and labelled buttons.</summary>
+/// <summary>Builds the widgets of the scenes' canvases: rectangles under a parent, captions, images and labelled buttons.</summary>
 public static class UiWidgets
 {
     /// <summary>A rectangle anchored at one point of its parent, its pivot at the same fractions.</summary>

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Art;
+using Bowstring.Game.Match;
+using Bowstring.Game.Scenes.Widgets;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>
+/// The match's overlay: the level caption and progress bar, the score and coins, the boss banner and
+/// bar, and the win and game-over panels, each wired into the match components that fill them.
+/// </summary>
+public static class MatchHud
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(GameManager manager, LevelController level, MenuButtons menu)
+    {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>().sortingOrder = 10;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1280f, 720f);
+        scaler.matchWidthOrHeight = 0.5f;
+        var root = canvasObject.transform;
+
+        var gamePanel = UiWidgets.Fill("GamePanel", root);
+        menu.gamePanel = gamePanel.gameObject;
+        var caption = UiWidgets.Caption(UiWidgets.Rect("LevelText", gamePanel.transform, Top, new Vector2(0f, -14f), new Vector2(400f, 44f)), "", 34, Palette.Ink);
+        level.levelText = caption;
+        manager.levelNotext = caption;
+        level.progressBar = Bar(gamePanel.transform, "ProgressBar", new Vector2(0f, -64f), Palette.Gold);
+
+        manager.textScore1 = UiWidgets.Caption(UiWidgets.Rect("Score", gamePanel.transform, TopLeft, new Vector2(24f, -14f), new Vector2(220f, 44f)), "0", 34, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
+        UiWidgets.Picture(UiWidgets.Rect("CoinIcon", gamePanel.transform, TopRight, new Vector2(-150f, -16f), new Vector2(40f, 40f)), UiSprites.Coin(), Engine.Rendering.Color.white);
+        var coins = PlayerPrefs.GetInt("Coin", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        manager.coinBarText = UiWidgets.Caption(UiWidgets.Rect("Coins", gamePanel.transform, TopRight, new Vector2(-24f, -14f), new Vector2(120f, 44f)), coins, 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
+
+        var boss = UiWidgets.Rect("BossText", gamePanel.transform, Top, new Vector2(0f, -10f), new Vector2(360f, 56f));
+        UiWidgets.Picture(boss, UiSprites.Ribbon(Palette.HealthRed), Engine.Rendering.Color.white);
+        UiWidgets.Caption(UiWidgets.Fill("Label", boss.transform), "BOSS", 36, Engine.Rendering.Color.white);
+        boss.gameObject.SetActive(false);
+        manager.bosstext = boss.gameObject;
+        var bossBar = Bar(gamePanel.transform, "BossBar", new Vector2(0f, -104f), Palette.HealthRed);
+        bossBar.fillAmount = 0f;
+        manager.decFuncall = bossBar.gameObject.AddComponent<DecreasFillAmount>();
+        manager.fillbar2 = bossBar.transform.parent!.gameObject;
+        manager.fillbar2.SetActive(false);
+
+        var win = Panel(root, "WinnerScreen", "LEVEL COMPLETE", Palette.HealthGreen);
+        manager.winnerScreen = win.gameObject;
+        manager.winapnel = win.gameObject;
+        manager.arrowfiredText = Stat(win, "Arrows loosed", 0);
+        manager.enemieskillText = Stat(win, "Opponents downed", 1);
+        manager.headshotText = Stat(win, "Headshots", 2);
+        manager.damagedeathText = Stat(win, "Damage dealt", 3);
+        manager.bestScore = Stat(win, "Best score", 4);
+
+        var lose = Panel(root, "GameOverPanel", "YOU LOSE", Palette.HealthRed);
+        menu.gameOverPanel = lose.gameObject;
+        manager.gameOverpanl = lose.gameObject;
+        menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
+        menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
+    }
+
+    private static Image Bar(Transform parent, string name, Vector2 at, Engine.Rendering.Color color)
+    {
+        var back = UiWidgets.Rect(name, parent, Top, at, new Vector2(420f, 30f));
+        UiWidgets.Picture(back, UiSprites.BarBack(), Engine.Rendering.Color.white);
+        var fill = UiWidgets.Picture(UiWidgets.Rect("Fill", back.transform, Centre, Vector2.Zero, new Vector2(404f, 20f)), UiSprites.Bar(color), Engine.Rendering.Color.white);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = (int)OriginHorizontal.Left;
+        fill.fillAmount = 0f;
+        return fill;
+    }
+
+    /// <summary>A hidden panel whose first child is its title ribbon, as the match screens expect.</summary>
+    private static RectTransform Panel(Transform parent, string name, string title, Engine.Rendering.Color ribbon)
+    {
+        var panel = UiWidgets.Rect(name, parent, Centre, new Vector2(0f, -10f), new Vector2(560f, 420f));
+        UiWidgets.Picture(panel, UiSprites.Panel(), Engine.Rendering.Color.white);
+        var ribbonRect = UiWidgets.Rect("Title", panel.transform, Top, new Vector2(0f, 30f), new Vector2(520f, 100f));
+        UiWidgets.Picture(ribbonRect, UiSprites.Ribbon(ribbon), Engine.Rendering.Color.white);
+        UiWidgets.Caption(UiWidgets.Fill("Label", ribbonRect.transform), title, 42, Engine.Rendering.Color.white);
+        panel.gameObject.SetActive(false);
+        return panel;
+    }
+
+    private static Text Stat(RectTransform panel, string label, int row)
+    {
+        var y = 110f - (row * 56f);
+        UiWidgets.Caption(UiWidgets.Rect(label, panel.transform, Centre, new Vector2(-40f, y), new Vector2(300f, 46f)), label, 28, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
+        return UiWidgets.Caption(UiWidgets.Rect(label + " value", panel.transform, Centre, new Vector2(190f, y), new Vector2(140f, 46f)), "0", 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
+    }
+}
