@@ -9,6 +9,8 @@ internal sealed partial class PhysicsWorld
     private const float TeleportDistance = 1f;
     private const float TeleportDegrees = 90f;
 
+    private long stepCount;
+
     /// <summary>
     /// One fixed step: transforms into bodies, the library's step, bodies back into transforms, then the
     /// contact callbacks, in that order. Runs right after FixedUpdate.
@@ -36,6 +38,7 @@ internal sealed partial class PhysicsWorld
         SyncColliders();
         World.Step(dt, ref iterations);
 
+        stepCount++;
         for (var i = 0; i < bodies.Count; i++)
         {
             SyncOut(bodies[i]);
@@ -50,9 +53,14 @@ internal sealed partial class PhysicsWorld
         foreach (var rb in bodies)
         {
             var depth = 0;
+            rb.ParentBody = null;
             for (var t = rb.transform.parent; t is not null; t = t.parent)
             {
                 depth++;
+                if (rb.ParentBody is null && t.GetComponent<Rigidbody2D>() is { Body: not null } above)
+                {
+                    rb.ParentBody = above;
+                }
             }
 
             rb.Depth = depth;
@@ -118,8 +126,11 @@ internal sealed partial class PhysicsWorld
         rb.Synced = target;
     }
 
-    /// <summary>Writes a body that moved back to its transform (world position and world angle).</summary>
-    private static void SyncOut(Rigidbody2D rb)
+    /// <summary>
+    /// Writes a body that moved back to its transform (world position and world angle). A body that did not
+    /// move is written too when a body above it in the hierarchy was, or its transform would be carried off.
+    /// </summary>
+    private void SyncOut(Rigidbody2D rb)
     {
         if (rb.Body is not { Enabled: true } body)
         {
@@ -135,7 +146,8 @@ internal sealed partial class PhysicsWorld
             return;
         }
 
-        if (body.BodyType == BodyType.Static || !body.Awake)
+        var carried = rb.ParentBody is { } above && above.WrittenStep == stepCount;
+        if (!carried && (body.BodyType == BodyType.Static || !body.Awake))
         {
             return;
         }
@@ -143,7 +155,7 @@ internal sealed partial class PhysicsWorld
         var position = body.Position.ToNumerics();
         var degrees = body.Rotation * AetherMath.Rad2Deg;
         var moved = new Pose(position, rb.Synced.Depth, degrees);
-        if (moved.Near(rb.Synced))
+        if (!carried && moved.Near(rb.Synced))
         {
             return;
         }
@@ -153,5 +165,6 @@ internal sealed partial class PhysicsWorld
         var local = t.localEulerAngles;
         t.eulerAngles = new Vector3(local.X, local.Y, degrees);
         rb.Synced = moved;
+        rb.WrittenStep = stepCount;
     }
 }

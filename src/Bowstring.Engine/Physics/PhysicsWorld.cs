@@ -137,6 +137,7 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         World.Remove(body);
         rb.Body = null;
         bodies.Remove(rb);
+        orderDirty = true;
     }
 
     public void ApplyBodyType(Rigidbody2D rb, Body body)

@@ -23,6 +23,12 @@ public sealed partial class Rigidbody2D
     /// <summary>How many ancestors the object has: parents are synced before their children.</summary>
     internal int Depth;
 
+    /// <summary>The nearest body above this one in the hierarchy, found when the bodies are put in order.</summary>
+    internal Rigidbody2D? ParentBody;
+
+    /// <summary>The step in which the body last wrote its pose to its transform.</summary>
+    internal long WrittenStep = -1;
+
     /// <summary>The velocity code asked for: a kinematic body keeps it once a drive step is over.</summary>
     private Vector2 heldVelocity;
 

@@ -124,6 +124,23 @@ public sealed class TransformSyncTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_resting_body_under_a_body_that_moves_stays_where_it_lies()
+    {
+        Ground();
+        var cart = Box("cart", new Vector2(0f, 0.5f), Vector2.One);
+        var load = Box("load", new Vector2(3f, 0.5f), Vector2.One, parent: cart.transform);
+        Seconds(2f);
+        Assert.True(load.IsSleeping(), "the load has settled");
+
+        cart.velocity = new Vector2(-4f, 0f);
+        Seconds(0.5f);
+
+        Assert.True(cart.position.X < -0.5f, $"the cart moved to {cart.position.X}");
+        Near(new Vector2(3f, 0.5f), new Vector2(load.transform.position.X, load.transform.position.Y), 0.03f, "the load's transform");
+        Near(new Vector2(3f, 0.5f), load.position, 0.03f, "the load's body");
+    }
+
+    [Fact]
     public void An_inactive_object_is_out_of_the_simulation_and_a_destroyed_one_is_gone()
     {
         Ground();
