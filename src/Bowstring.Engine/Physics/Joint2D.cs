@@ -7,8 +7,9 @@ namespace Bowstring.Engine.Physics;
 /// <summary>
 /// A constraint between the <see cref="Rigidbody2D"/> on this object and <see cref="connectedBody"/>, or a
 /// fixed point of the world when that is null. The joint acts while it is enabled on an active object;
-/// switching it on or off wakes both bodies. When the connected body is destroyed the joint breaks:
-/// it stops acting and <see cref="connectedBody"/> then reads as a body whose <c>IsDestroyed</c> is true.
+/// switching it on or off wakes both bodies. A joint on an object without a rigid body waits, doing
+/// nothing, until one is added. When the connected body is destroyed the joint breaks: it stops acting and
+/// <see cref="connectedBody"/> then reads as a body whose <c>IsDestroyed</c> is true.
 /// </summary>
 public abstract partial class Joint2D : Behaviour
 {

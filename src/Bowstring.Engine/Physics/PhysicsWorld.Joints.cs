@@ -35,9 +35,10 @@ internal sealed partial class PhysicsWorld
             return;
         }
 
-        if (joint.Joint is not null)
+        if (joint.Joint is not null || ownBody == otherBody)
         {
-            // Made already, while one of its bodies was being made and woke the joints that waited for it.
+            // Made already, while one of its bodies was being made and woke the joints that waited for it;
+            // or joined to its own body, which holds nothing.
             return;
         }
 
