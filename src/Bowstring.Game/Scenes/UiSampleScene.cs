@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
@@ -115,5 +116,9 @@ public static class UiSampleScene
         controller.counter = counter;
         controller.sampleButton = click;
         controller.resetButton = reset;
+        var clickSource = go.AddComponent<AudioSource>();
+        clickSource.playOnAwake = false;
+        controller.clickSource = clickSource;
+        controller.clickSound = GameSounds.Click;
     }
 }

@@ -1,16 +1,19 @@
 using System.Globalization;
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Particles;
+using Bowstring.Engine.Storage;
 using Bowstring.Engine.Tween;
 using Bowstring.Engine.UI;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.UiSample;
 
 /// <summary>
 /// The sample's click counter. <see cref="OnSampleButtonClicked"/> is the one listener of
 /// <see cref="sampleButton"/>; whatever else a click should set off (a sound, a burst, a bounce of the
-/// title) belongs there too: each click drops the title in again with a bounce and throws confetti from
-/// under the pointer.
+/// title) belongs there too: each click plays the click sound (while the saved sound switch is on),
+/// drops the title in again with a bounce and throws confetti from under the pointer.
 /// </summary>
 public sealed class UiSampleController : Behaviour
 {
@@ -21,6 +24,11 @@ public sealed class UiSampleController : Behaviour
     public Button? sampleButton { get; set; }
 
     public Button? resetButton { get; set; }
+
+    /// <summary>Where the click sound plays; optional, like the sound itself.</summary>
+    public AudioSource? clickSource { get; set; }
+
+    public AudioClip? clickSound { get; set; }
 
     public int clicks { get; private set; }
 
@@ -42,6 +50,11 @@ public sealed class UiSampleController : Behaviour
     {
         clicks++;
         Show();
+        if (clickSource is not null && PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 1)
+        {
+            clickSource.PlayOneShot(clickSound);
+        }
+
         DropTitle();
         if (burst is not null)
         {
