@@ -18,7 +18,7 @@ internal static class AppScenes
         SandboxScene.Register,
     ];
 
-    public static string Default => DemoScene.Name;
+    public static string Default => PlayScene.Name;
 
     public static void Register(Runtime runtime)
     {

@@ -14,7 +14,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
         using var data = new TempFolder();
         var shot = Path.Combine(data.Path, "shots", "demo.png");
 
-        var run = AppProcess.Run(display.Display, "--data-dir", data.Path, "--seed", "1", "--screenshot", shot, "--frames", $"{Frames}");
+        var run = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--seed", "1", "--screenshot", shot, "--frames", $"{Frames}");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("built-in font", run.Stdout);
@@ -51,7 +51,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
         using var data = new TempFolder();
         var shot = Path.Combine(data.Path, "nested", "deeper", "frame.bin");
 
-        var run = AppProcess.Run(display.Display, "--data-dir", data.Path, "--screenshot", shot, "--frames", "1");
+        var run = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--screenshot", shot, "--frames", "1");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal((1280, 720), (PngImage.Load(shot).Width, PngImage.Load(shot).Height));

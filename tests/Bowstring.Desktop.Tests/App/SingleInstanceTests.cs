@@ -9,10 +9,10 @@ public sealed class SingleInstanceTests(DisplayFixture display)
     public void A_second_game_on_the_same_data_folder_is_turned_away_and_leaves_the_first_ones_state_alone()
     {
         using var data = new TempFolder();
-        using var first = AppProcess.Start(display.Display, "--data-dir", data.Path);
+        using var first = AppProcess.Start(display.Display, "--scene", "Demo", "--data-dir", data.Path);
         WaitForLogLine(data.Path, "Demo start number 1.", first);
 
-        var second = AppProcess.Run(display.Display, "--data-dir", data.Path, "--headless", "--frames", "1");
+        var second = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--headless", "--frames", "1");
 
         Assert.Equal(3, second.ExitCode);
         Assert.Contains($"Bowstring is already running with data folder {data.Path}.", second.Stderr);

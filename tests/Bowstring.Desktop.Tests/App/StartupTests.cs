@@ -11,7 +11,7 @@ public sealed class StartupTests
     {
         using var data = new TempFolder();
 
-        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data.Path);
+        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--scene", "Demo", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Stderr);
@@ -22,9 +22,9 @@ public sealed class StartupTests
     {
         using var data = new TempFolder();
 
-        var first = AppProcess.Run(null, "--headless", "--frames=2", "--data-dir", data.Path);
+        var first = AppProcess.Run(null, "--headless", "--frames=2", "--scene", "Demo", "--data-dir", data.Path);
         Assert.Contains("Demo start number 1.", SavedState.Log(data.Path));
-        var second = AppProcess.Run(null, "--headless", "--frames=2", "--data-dir", data.Path);
+        var second = AppProcess.Run(null, "--headless", "--frames=2", "--scene", "Demo", "--data-dir", data.Path);
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());
