@@ -6,6 +6,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Effects;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -192,6 +193,7 @@ public static class ArcherTemplate
         bar.transform.SetParent(root.transform, false);
         bar.transform.localPosition = new Vector3(0f, 2.3f, 0f);
         bar.transform.localScale = new Vector3(0.42f, 1f, 1f);
+        bar.AddComponent<FadeOnDeath>();
         var frame = bar.AddComponent<SpriteRenderer>();
         frame.sprite = HudSprites.HealthFrame();
         frame.sortingOrder = baseOrder + 30;
