@@ -149,7 +149,9 @@ public static class ArcherTemplate
         var body = part.gameObject.AddComponent<Rigidbody2D>();
         body.isKinematic = true;
         body.mass = mass;
-        body.angularDrag = 1f;
+        // A little damping, as limbs have: a fallen body comes to rest instead of swinging on.
+        body.angularDrag = 2.5f;
+        body.drag = 0.3f;
         return body;
     }
 
