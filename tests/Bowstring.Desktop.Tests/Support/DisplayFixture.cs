@@ -21,6 +21,25 @@ public sealed class DisplayFixture : IDisposable
         }
 
         (xvfb, Display) = StartXvfb();
+        WarmUp(Display);
+    }
+
+    /// <summary>
+    /// Opens one throwaway window on a display just started, until one opens cleanly (three tries).
+    /// A software GL stack on a fresh server, on a loaded machine, has been seen to fail the very first
+    /// window it is asked for; the tests that follow should meet a display that is ready.
+    /// </summary>
+    private static void WarmUp(string display)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            using var data = new TempFolder();
+            var run = AppProcess.Run(display, "--scene", "Demo", "--data-dir", data.Path, "--screenshot", data.File("warm-up.png"), "--frames", "1");
+            if (run.ExitCode == 0)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>The value for DISPLAY, such as ":1".</summary>
