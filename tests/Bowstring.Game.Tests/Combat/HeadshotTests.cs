@@ -1,0 +1,82 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Physics;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Menus;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.Tests.Support;
+
+namespace Bowstring.Game.Tests.Combat;
+
+public sealed class HeadshotTests : CombatFixture
+{
+    [Theory]
+    // Whose head, ragdoll already physical, online mode; banner shown, headshots counted.
+    [InlineData(false, false, false, true, 1)]
+    [InlineData(false, true, false, false, 0)]
+    [InlineData(false, false, true, false, 0)]
+    [InlineData(true, false, false, true, 0)]
+    public void A_probe_entering_a_living_head_shows_the_banner_above_it_and_an_enemy_head_counts(
+        bool playerHead, bool physical, bool online, bool banner, int counted)
+    {
+        // Without gravity a limp ragdoll stays where the arrow is aimed.
+        Physics2D.gravity = Vector2.Zero;
+        MainMenuManager.ischeckOnlinemode = online;
+        RagdollWithBow archer = playerHead ? Player() : Enemy();
+        Step();
+        if (physical)
+        {
+            archer.GetComponent<RagdollRefreshJointsScript>()!.EnablePhysic();
+        }
+
+        var head = Part(archer, "telo/golova");
+        var centre = Centre(head);
+        var arrow = Fire(playerHead ? GameLayers.EnemyArrow : GameLayers.HeroArrow, centre + new Vector2(0f, 7.5f), centre);
+        Until(() => arrow.IsStuck, 60);
+        Assert.True(arrow.transform.GetChild(2).gameObject.activeSelf);
+        Step();
+
+        Assert.Equal(counted, DetectHeadShot.countHeadshots);
+        Assert.Equal(banner ? 1 : 0, Sounds.Live.Count(v => v.Clip == GameSounds.Headshot));
+        if (banner)
+        {
+            var shown = DetectHeadShot.clone!;
+            Assert.True(shown.activeInHierarchy);
+            Assert.Null(shown.transform.parent);
+            var above = head.transform.TransformPoint(new Vector3(0f, 1f, 0f));
+            Assert.InRange(Vector3.Distance(above, shown.transform.position), 0f, 0.15f);
+
+            // It stays where it appeared while the hit head flinches.
+            var at = shown.transform.position;
+            Step(5);
+            Assert.Equal(at, shown.transform.position);
+            Assert.Equal(!playerHead, head.GetComponent<DetectHeadShot>()!.enabled);
+        }
+        else
+        {
+            Assert.Null(DetectHeadShot.clone);
+        }
+    }
+
+    [Fact]
+    public void The_banner_fades_in_over_20_frames_and_goes_0_15_s_after_it_is_fully_shown()
+    {
+        var banner = EngineObject.Instantiate(Effects.HeadshotBanner);
+        var sprite = banner.GetComponent<SpriteRenderer>()!;
+
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            Step();
+            Assert.Equal(0.05f * frame, sprite.color.a, 4);
+        }
+
+        Assert.False(HeadShotScript.ischeckHeadshot);
+        Assert.Equal(0f, HeadShotScript.fadeValue);
+        Step(8);
+        Assert.False(banner.IsDestroyed);
+        Step(2);
+        Assert.True(banner.IsDestroyed);
+    }
+}
