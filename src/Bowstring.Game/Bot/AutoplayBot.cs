@@ -85,11 +85,13 @@ public sealed class AutoplayBot
     {
         if (Camera.main is not { } camera || GameManager.heroTransform is not { IsDestroyed: false } hero
             || hero.GetComponent<RagdollWithBow>() is not { IsDead: false, IsReloading: false } archer
-            || Opponent() is not { } target)
+            || Opponent() is not { } chest)
         {
             return false;
         }
 
+        // Now and then a person goes for the head.
+        var target = random.NextDouble() < 0.3 ? chest + new Vector3(0f, 0.5f, 0f) : chest;
         var from = archer.transformForArrow is { } spawn ? spawn.position : hero.position + new Vector3(0f, 1.4f, 0f);
         var draw = 0.92f + ((float)random.NextDouble() * 0.08f);
         var speed = arrowSpeed * draw;

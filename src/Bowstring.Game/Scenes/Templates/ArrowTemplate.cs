@@ -50,10 +50,11 @@ public static class ArrowTemplate
         shadowSprite.color = new Color(0f, 0f, 0f, 0.15f);
         shadowSprite.sortingOrder = 19;
 
-        var probe = Child(root, "probe", new Vector2(0.92f, 0f));
+        var probe = Child(root, "probe", new Vector2(0.98f, 0f));
         probe.layer = LayerMask.NameToLayer(GameLayers.ArrowProbe);
         var probeCollider = probe.AddComponent<CircleCollider2D>();
-        probeCollider.radius = 0.08f;
+        // It reaches a little past the tip, so an arrow stopped at the skin of a head still has its probe in it.
+        probeCollider.radius = 0.11f;
         probeCollider.isTrigger = true;
         probe.SetActive(false);
 

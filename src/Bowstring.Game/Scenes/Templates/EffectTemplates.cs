@@ -53,7 +53,7 @@ public static class EffectTemplates
         word.transform.SetParent(go.transform, false);
         var text = word.AddComponent<WorldText>();
         text.text = "HEADSHOT!";
-        text.fontSize = 0.36f;
+        text.fontSize = 0.3f;
         text.color = Color.FromHex("#B3122A").WithAlpha(0f);
         text.sortingOrder = 71;
         go.AddComponent<HeadShotScript>();
