@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
+using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
@@ -109,6 +110,35 @@ public sealed class AimingTests : CombatFixture
         var arrow = Assert.Single(LiveArrows());
         AssertAngle(225f, Heading(arrow));
         Assert.Equal(33f, Speed(arrow), 3);
+    }
+
+    [Fact]
+    public void The_player_s_markers_show_the_drag_red_while_weak_green_once_drawn_joined_by_a_line()
+    {
+        var player = Player();
+        Step();
+        var begin = player.touchCircleBegin!;
+        var end = player.touchCircleEnd!;
+        var grip = new Vector2(player.transform.position.X, player.transform.position.Y + 1.4f);
+        Pointer(true, true, false, grip);
+        Step();
+        Assert.True(begin.activeSelf && end.activeSelf);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), end.GetComponent<SpriteRenderer>()!.color);
+
+        var pulled = grip + new Vector2(-2f, -1f);
+        Pointer(false, true, false, pulled);
+        Step(2);
+        var line = end.GetComponent<LineRenderer>()!;
+        Assert.Equal(new Color(0f, 0.7f, 0f, 1f), begin.GetComponent<SpriteRenderer>()!.color);
+        Assert.InRange(Vector2.Distance(grip, new Vector2(begin.transform.position.X, begin.transform.position.Y)), 0f, 1e-3f);
+        Assert.InRange(Vector2.Distance(pulled, new Vector2(end.transform.position.X, end.transform.position.Y)), 0f, 1e-3f);
+        Assert.Equal(begin.transform.position, line.GetPosition(0));
+        Assert.Equal(end.transform.position, line.GetPosition(1));
+
+        Pointer(false, false, true, pulled);
+        Step();
+        Assert.False(begin.activeSelf || end.activeSelf);
+        Assert.Single(LiveArrows());
     }
 
     [Theory]
