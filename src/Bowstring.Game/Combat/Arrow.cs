@@ -153,6 +153,10 @@ public sealed class Arrow : Behaviour
         hinge.anchor = new Vector2(1f, 0f);
         hinge.autoConfigureConnectedAnchor = true;
         hinge.useLimits = true;
+
+        // The pinned arrow itself touches nothing any more (its layer, below), but its headshot probe must
+        // still meet the head it stopped in: a hinge that kept its two bodies apart would hide the probe.
+        hinge.enableCollision = true;
         hinge.limits = swings ? new JointAngleLimits2D(-180f, 180f) : new JointAngleLimits2D(-2f, 2f);
 
         gameObject.layer = LayerMask.NameToLayer("IgnoreAllCollisions");

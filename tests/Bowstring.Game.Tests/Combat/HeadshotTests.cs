@@ -31,12 +31,13 @@ public sealed class HeadshotTests : CombatFixture
             archer.GetComponent<RagdollRefreshJointsScript>()!.EnablePhysic();
         }
 
+        // A full draw's speed, from far enough that the probe is out before the arrow arrives.
         var head = Part(archer, "telo/golova");
         var centre = Centre(head);
-        var arrow = Fire(playerHead ? GameLayers.EnemyArrow : GameLayers.HeroArrow, centre + new Vector2(0f, 7.5f), centre);
+        var arrow = Fire(playerHead ? GameLayers.EnemyArrow : GameLayers.HeroArrow, centre + new Vector2(0f, 12f), centre, speed: 22f);
         Until(() => arrow.IsStuck, 60);
         Assert.True(arrow.transform.GetChild(2).gameObject.activeSelf);
-        Step();
+        Step(3);
 
         Assert.Equal(counted, DetectHeadShot.countHeadshots);
         Assert.Equal(banner ? 1 : 0, Sounds.Live.Count(v => v.Clip == GameSounds.Headshot));
