@@ -26,7 +26,7 @@ public sealed class ShieldTests : CombatFixture
         shield.SetActive(true);
         var torso = Centre(Part(guarded, "telo/Cube (6)"));
         var side = playerShield ? 1f : -1f;
-        var arrow = Fire(arrowLayer, torso + new Vector2(side * 4f, 0f), torso, speed: 10f);
+        var arrow = Fire(arrowLayer, torso + new Vector2(side * 6f, 0f), torso, speed: 22f);
         Step(20);
 
         var body = arrow.GetComponent<Rigidbody2D>()!;
