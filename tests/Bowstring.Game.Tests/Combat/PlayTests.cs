@@ -48,5 +48,6 @@ public sealed class PlayTests : GameFixture
 
         Assert.Equal(1.0, Runtime.Time.Time - died, 0.03);
         Assert.False(manager.prevEnemy!.GetComponentInChildren<EnemyRagdollWithBow>()!.IsDead);
+        Assert.Empty(Errors);
     }
 }
