@@ -82,19 +82,25 @@ internal sealed partial class PhysicsWorld
 
         // Reactions may end contacts (a collider switched off); those wait for the next delivery.
         (events, delivering) = (delivering, events);
+
+        // A step's trigger reports go out before its collision reports. A sensor reached in the same step
+        // as a solid hit (an arrow's headshot probe and its shaft) then hears of it in the world as it was
+        // before the hit's reactions (a killing hit turns the struck ragdoll limp).
         foreach (var e in delivering)
         {
-            switch (e.Kind)
+            if (e.Kind is ContactEventKind.TriggerEnter or ContactEventKind.TriggerExit)
             {
-                case ContactEventKind.CollisionEnter:
-                case ContactEventKind.CollisionExit:
-                    TellCollision(e, e.A, e.B, true);
-                    TellCollision(e, e.B, e.A, false);
-                    break;
-                default:
-                    TellTrigger(e.Kind, e.A, e.B);
-                    TellTrigger(e.Kind, e.B, e.A);
-                    break;
+                TellTrigger(e.Kind, e.A, e.B);
+                TellTrigger(e.Kind, e.B, e.A);
+            }
+        }
+
+        foreach (var e in delivering)
+        {
+            if (e.Kind is ContactEventKind.CollisionEnter or ContactEventKind.CollisionExit)
+            {
+                TellCollision(e, e.A, e.B, true);
+                TellCollision(e, e.B, e.A, false);
             }
         }
 

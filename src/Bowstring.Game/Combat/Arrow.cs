@@ -127,6 +127,12 @@ public sealed class Arrow : Behaviour
         }
 
         isHingeJoint = true;
+        if (Child(2) is { activeSelf: true } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider
+            && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
+        {
+            head.ProbeArrived(probeCollider);
+        }
+
         trailGameObject?.SetActive(false);
         if (other.GetComponentInParent<RagdollWithBow>() is { } archer)
         {
@@ -164,6 +170,20 @@ public sealed class Arrow : Behaviour
         {
             transform.SetParent(gather.transform, true);
         }
+    }
+
+    /// <summary>Whether the probe's circle reaches the head's round collider.</summary>
+    private static bool Touches(CircleCollider2D probe, GameObject head)
+    {
+        if (head.GetComponent<CircleCollider2D>() is not { } skull)
+        {
+            return false;
+        }
+
+        var p = probe.transform.TransformPoint(new Vector3(probe.offset, 0f));
+        var h = skull.transform.TransformPoint(new Vector3(skull.offset, 0f));
+        var reach = (probe.radius * MathF.Abs(probe.transform.lossyScale.Y)) + (skull.radius * MathF.Abs(skull.transform.lossyScale.Y));
+        return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(h.X, h.Y)) <= reach;
     }
 
     private static bool InPlayerArcher(GameObject other)

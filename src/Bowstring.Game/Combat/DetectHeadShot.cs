@@ -19,8 +19,31 @@ public sealed class DetectHeadShot : Behaviour
     /// <summary>The banner template (it carries <see cref="HeadShotScript"/> and a sprite).</summary>
     public Prefab? headShot;
 
+    // Probes inside the head now: one entry is one headshot, however it was first seen.
+    private readonly HashSet<Collider2D> inside = [];
+
+    /// <summary>
+    /// An arrow whose probe is in this head as its shaft strikes: the entry is judged now, while the
+    /// archer still stands, because the physics reports a probe that reached the head in the striking
+    /// step only in the next one, when a killing hit has already made the head limp.
+    /// </summary>
+    public void ProbeArrived(Collider2D probe)
+    {
+        if (enabled)
+        {
+            OnTriggerEnter2D(probe);
+        }
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other) => inside.Remove(other);
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        if (!inside.Add(other))
+        {
+            return;
+        }
+
         if (GetComponent<Rigidbody2D>() is not { isKinematic: true })
         {
             return;

@@ -47,7 +47,8 @@ public sealed class HeadshotTests : CombatFixture
             Assert.True(shown.activeInHierarchy);
             Assert.Null(shown.transform.parent);
             var above = head.transform.TransformPoint(new Vector3(0f, 1f, 0f));
-            Assert.InRange(Vector3.Distance(above, shown.transform.position), 0f, 0.15f);
+            // The banner appears as the arrow strikes; the head has flinched a little since.
+            Assert.InRange(Vector3.Distance(above, shown.transform.position), 0f, 0.3f);
 
             // It stays where it appeared while the hit head flinches.
             var at = shown.transform.position;
@@ -59,6 +60,23 @@ public sealed class HeadshotTests : CombatFixture
         {
             Assert.Null(DetectHeadShot.clone);
         }
+    }
+
+    [Fact]
+    public void A_killing_arrow_in_the_head_still_counts_as_a_headshot()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var enemy = Enemy();
+        Step();
+        enemy.currentHealth = 1;
+        var centre = Centre(Part(enemy, "telo/golova"));
+        var arrow = Fire(GameLayers.HeroArrow, centre + new Vector2(-12f, 0.05f), centre, speed: 22f);
+        Until(() => arrow.IsStuck, 60);
+        Step(2);
+
+        Assert.True(enemy.IsDead);
+        Assert.Equal(1, DetectHeadShot.countHeadshots);
+        Assert.NotNull(DetectHeadShot.clone);
     }
 
     [Fact]
