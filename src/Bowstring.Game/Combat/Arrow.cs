@@ -106,8 +106,11 @@ public sealed class Arrow : Behaviour
     {
         var other = collision.gameObject;
         var parent = other.transform.parent;
+        // The tally is of hits dealt to the opponents, so a hit on the player's own parts (also under
+        // "telo") is not counted.
         if (!other.CompareTag("Obstacle") && parent is not null
-            && (parent.name.Contains("telo", StringComparison.Ordinal) || parent.name.Contains("EnemyRagdollWithBowNew", StringComparison.Ordinal)))
+            && (parent.name.Contains("telo", StringComparison.Ordinal) || parent.name.Contains("EnemyRagdollWithBowNew", StringComparison.Ordinal))
+            && other.GetComponentInParent<RagdollWithBow>() is not { isEnemy: false })
         {
             if (other.CompareTag("EnemyHead"))
             {

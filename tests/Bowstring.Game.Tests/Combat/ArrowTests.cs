@@ -11,6 +11,20 @@ namespace Bowstring.Game.Tests.Combat;
 
 public sealed class ArrowTests : CombatFixture
 {
+    [Fact]
+    public void An_opponent_arrow_in_the_player_adds_nothing_to_the_damage_dealt()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var player = Player();
+        Step();
+        var torso = Centre(Part(player, "telo/Cube (6)"));
+        var arrow = Fire(GameLayers.EnemyArrow, torso + new Vector2(6f, 0f), torso, speed: 22f);
+        Until(() => arrow.IsStuck, 60);
+
+        Assert.True(player.currentHealth < player.maxHealth);
+        Assert.Equal(0, Arrow.damagecount);
+    }
+
     /// <summary>A kinematic box named <paramref name="name"/> under a parent named <paramref name="parentName"/>.</summary>
     private static GameObject Target(string parentName, string name, string tag, string layer, Vector2 at, GameObject? root = null)
     {

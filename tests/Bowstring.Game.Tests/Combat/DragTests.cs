@@ -18,7 +18,7 @@ public sealed class DragTests : CombatFixture
         var enemy = Enemy();
         enemy.currentHealth = 1;
         Step();
-        Strike(Part(enemy, "telo/Cube (6)"), new Vector2(1.5f, 0f));
+        Strike(Part(enemy, "telo/torso"), new Vector2(1.5f, 0f));
         Step(120);
         var limb = Part(enemy, "telo/thigh_front");
         var at = Centre(limb);

@@ -102,7 +102,7 @@ public sealed class EnemyTests : CombatFixture
         enemy.currentHealth = 1;
         Until(() => holding ? enemy.IsHolding : enemy.DrawAmount > 0.2f, 400);
 
-        Strike(Part(enemy, "telo/Cube (6)"), new Vector2(1.5f, 0f));
+        Strike(Part(enemy, "telo/torso"), new Vector2(1.5f, 0f));
         Assert.True(enemy.IsDead);
         var fired = Arrow.arrowFiredcount;
         var aimedAt = enemy.EndPosition;

@@ -12,7 +12,7 @@ namespace Bowstring.Game.Tests.Combat;
 public sealed class HealthTests : CombatFixture
 {
     private const string Head = "telo/golova";
-    private const string Torso = "telo/Cube (6)";
+    private const string Torso = "telo/torso";
 
     // The enemy faces left; from behind, nothing stands between an arrow and its torso.
     private static readonly Vector2 FromBehind = new(1.5f, 0f);

@@ -24,7 +24,7 @@ public sealed class ShieldTests : CombatFixture
         var (guarded, guardedHealth) = playerShield ? (player, player.currentHealth) : ((RagdollWithBow)enemy, enemy.currentHealth);
         var shield = EffectTemplates.Shield("Shield", playerShield, guarded.transform, new Vector2(0.2f, 1.2f), 3.4f);
         shield.SetActive(true);
-        var torso = Centre(Part(guarded, "telo/Cube (6)"));
+        var torso = Centre(Part(guarded, playerShield ? "telo/Cube (6)" : "telo/torso"));
         var side = playerShield ? 1f : -1f;
         var arrow = Fire(arrowLayer, torso + new Vector2(side * 6f, 0f), torso, speed: 22f);
         Step(20);

@@ -45,7 +45,7 @@ public sealed class SpawnTests : CombatFixture
         var archer = old.GetComponentInChildren<EnemyRagdollWithBow>()!;
         archer.currentHealth = 1;
         Step();
-        Strike(Part(archer, "telo/Cube (6)"), new Vector2(1.5f, 0f));
+        Strike(Part(archer, "telo/torso"), new Vector2(1.5f, 0f));
         var stuck = Strike(Part(archer, "telo/thigh_front"), new Vector2(1.5f, 0f));
         stuck.GetComponent<Engine.Physics.Rigidbody2D>()!.gravityScale = 1f;
 

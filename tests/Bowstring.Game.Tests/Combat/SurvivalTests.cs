@@ -26,7 +26,7 @@ public sealed class SurvivalTests : CombatFixture
         boss.currentHealth = 1;
         Step();
 
-        Strike(Part(boss, "telo/Cube (6)"), new Vector2(1.5f, 0f));
+        Strike(Part(boss, "telo/torso"), new Vector2(1.5f, 0f));
         Assert.True(boss.IsDead);
         Assert.False(RagdollWithBow.IsBoss);
 

@@ -60,7 +60,7 @@ public sealed class TuningTests(ITestOutputHelper output) : GameFixture
         var group = EngineObject.Instantiate(enemy, new Vector3(4f, -1f, 0f), Quaternion.Identity);
         Step(2);
         var archer = group.GetComponentInChildren<EnemyRagdollWithBow>()!;
-        var chest = archer.transform.Find("telo/Cube (6)")!.position;
+        var chest = archer.transform.Find("telo/torso")!.position;
 
         // The tip starts short of the chest by the range, higher by the given angle's rise.
         var rise = MathF.Tan(height * MathF.PI / 180f) * distance;
@@ -94,7 +94,7 @@ public sealed class TuningTests(ITestOutputHelper output) : GameFixture
         archer.transform.SetParent(null, true);
         Step(240);
 
-        var torso = archer.transform.Find("telo/Cube (6)")!;
+        var torso = archer.transform.Find("telo/torso")!;
         var bodies = archer.GetComponentsInChildren<Engine.Physics.Rigidbody2D>();
         Assert.All(bodies, b => Assert.True(Vector3.Distance(b.transform.position, torso.position) < 1.4f, $"{b.name} came apart from the body"));
         Assert.All(bodies, b => Assert.True(b.velocity.Length() < 0.5f, $"{b.name} still moves at {b.velocity}"));

@@ -16,7 +16,6 @@ public static class ArcherAnimations
     public const string StringBottom = "telo/aim/bow/string_bottom";
     public const string HeldArrow = "telo/aim/arrow_held";
     public const string Bow = "telo/aim/bow";
-    public const string Torso = "telo/Cube (6)";
     public const string Head = "telo/golova";
 
     private static readonly float[] Samples = [0f, 0.2f, 0.4f, 0.6f, 0.8f, 1f];
@@ -37,8 +36,10 @@ public static class ArcherAnimations
         return clip;
     }
 
-    public static AnimatorController Controller()
+    /// <param name="torso">The torso's name under "telo".</param>
+    public static AnimatorController Controller(string torso = ArcherFigure.PlayerTorso)
     {
+        var Torso = "telo/" + torso;
         var grip = ArcherPose.Grip.X;
         var torsoY = ArcherRig.TorsoCentre.Y;
         var idle = AnimationClip.Create("Idle", 2.4f).Loop()

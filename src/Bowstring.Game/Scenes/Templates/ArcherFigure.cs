@@ -27,12 +27,17 @@ public static class ArcherFigure
 
     private static Vector3 V(Vector2 v) => new(v, 0f);
 
-    public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0)
+    /// <summary>The player's torso: arrows that strike it swing free.</summary>
+    public const string PlayerTorso = "Cube (6)";
+
+    public const string OpponentTorso = "torso";
+
+    public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0, string torsoName = PlayerTorso)
     {
         var root = new GameObject(name);
         var telo = Child(root.transform, "telo", Vector2.Zero);
 
-        var torso = Part(telo, "Cube (6)", ArcherRig.TorsoCentre, ArcherSprites.Torso(outfit), baseOrder + Order.Torso);
+        var torso = Part(telo, torsoName, ArcherRig.TorsoCentre, ArcherSprites.Torso(outfit), baseOrder + Order.Torso);
         var head = Part(telo, "golova", ArcherRig.Neck, ArcherSprites.Head(outfit), baseOrder + Order.Head);
 
         var backThigh = Part(telo, "thigh_back", ArcherRig.BackHip, ArcherSprites.Thigh(outfit), baseOrder + Order.BackLeg, -10f);

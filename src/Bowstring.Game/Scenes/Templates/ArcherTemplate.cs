@@ -33,7 +33,8 @@ public static class ArcherTemplate
 
     public static RagdollWithBow Build(ArcherSetup setup)
     {
-        var parts = ArcherFigure.Build(setup.Name, setup.Outfit, setup.Bow, setup.Arrow, setup.BaseOrder);
+        var torsoName = setup.IsEnemy ? ArcherFigure.OpponentTorso : ArcherFigure.PlayerTorso;
+        var parts = ArcherFigure.Build(setup.Name, setup.Outfit, setup.Bow, setup.Arrow, setup.BaseOrder, torsoName);
         var root = parts.Root;
         root.transform.localScale = new Vector3(setup.IsEnemy ? -setup.Size : setup.Size, setup.Size, 1f);
         if (setup.IsBoss)
@@ -43,7 +44,7 @@ public static class ArcherTemplate
 
         AddBodies(parts, setup);
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = ArcherAnimations.Controller();
+        animator.runtimeAnimatorController = ArcherAnimations.Controller(torsoName);
         root.AddComponent<AudioSource>();
         root.AddComponent<RagdollRefreshJointsScript>();
 
