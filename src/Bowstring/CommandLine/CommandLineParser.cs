@@ -17,9 +17,9 @@ public static class CommandLineParser
         PositiveInteger,
     }
 
-    private sealed record OptionSpec(string Name, ValueKind Kind, Func<LaunchOptions, object, LaunchOptions> Apply);
+    private sealed record KnownOption(string Name, ValueKind Kind, Func<LaunchOptions, object, LaunchOptions> Apply);
 
-    private static readonly OptionSpec[] Specs =
+    private static readonly KnownOption[] Known =
     [
         new("--help", ValueKind.Flag, (o, _) => o with { ShowHelp = true }),
         new("--data-dir", ValueKind.Path, (o, v) => o with { DataDirectory = (string)v }),
@@ -55,8 +55,8 @@ public static class CommandLineParser
             var name = equals < 0 ? arg : arg[..equals];
             string? inlineValue = equals < 0 ? null : arg[(equals + 1)..];
 
-            var spec = Array.Find(Specs, s => s.Name == name);
-            if (spec is null)
+            var known = Array.Find(Known, s => s.Name == name);
+            if (known is null)
             {
                 return ParseResult.Failure($"Unknown option '{name}'.");
             }
@@ -66,14 +66,14 @@ public static class CommandLineParser
                 return ParseResult.Failure($"Option '{name}' is given more than once.");
             }
 
-            if (spec.Kind == ValueKind.Flag)
+            if (known.Kind == ValueKind.Flag)
             {
                 if (inlineValue is not null)
                 {
                     return ParseResult.Failure($"Option '{name}' takes no value.");
                 }
 
-                options = spec.Apply(options, true);
+                options = known.Apply(options, true);
                 continue;
             }
 
@@ -88,22 +88,22 @@ public static class CommandLineParser
                 return ParseResult.Failure($"Option '{name}' needs a value.");
             }
 
-            var error = TryConvert(spec, raw, out var value);
+            var error = TryConvert(known, raw, out var value);
             if (error is not null)
             {
                 return ParseResult.Failure(error);
             }
 
-            options = spec.Apply(options, value);
+            options = known.Apply(options, value);
         }
 
         return options.ShowHelp ? ParseResult.Success(options) : CheckCombination(options);
     }
 
-    private static string? TryConvert(OptionSpec spec, string raw, out object value)
+    private static string? TryConvert(KnownOption known, string raw, out object value)
     {
         value = raw;
-        switch (spec.Kind)
+        switch (known.Kind)
         {
             case ValueKind.Text:
                 return null;
@@ -112,7 +112,7 @@ public static class CommandLineParser
                 // A NUL can't name a file, and GetFullPath keeps it, so refuse it here rather than at the first write.
                 if (raw.Contains('\0', StringComparison.Ordinal))
                 {
-                    return $"Option '{spec.Name}' has a path that is not valid.";
+                    return $"Option '{known.Name}' has a path that is not valid.";
                 }
 
                 value = Path.GetFullPath(raw);
@@ -121,12 +121,12 @@ public static class CommandLineParser
             default:
                 if (!int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
                 {
-                    return $"Option '{spec.Name}' needs a whole number, not '{raw}'.";
+                    return $"Option '{known.Name}' needs a whole number, not '{raw}'.";
                 }
 
-                if (spec.Kind == ValueKind.PositiveInteger && number <= 0)
+                if (known.Kind == ValueKind.PositiveInteger && number <= 0)
                 {
-                    return $"Option '{spec.Name}' needs a number above 0, not '{raw}'.";
+                    return $"Option '{known.Name}' needs a number above 0, not '{raw}'.";
                 }
 
                 value = number;
