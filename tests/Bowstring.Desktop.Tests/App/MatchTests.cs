@@ -1,0 +1,22 @@
+using Bowstring.Desktop.Tests.Support;
+
+namespace Bowstring.Desktop.Tests.App;
+
+// The game as shipped, played by its own bot through the pointer: no window needed.
+public sealed class MatchTests
+{
+    [Fact]
+    public void The_bot_wins_the_first_level_in_the_real_app_and_nothing_goes_wrong()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(null, "--headless", "--frames", "5000", "--autoplay", "--seed", "1", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = SavedState.Log(data.Path);
+        Assert.Contains("Level Start Event >> 1", log);
+        Assert.Contains("inside boss spawn", log);
+        Assert.Contains("Level Complete Event >> 1", log);
+        Assert.DoesNotContain("error:", log);
+    }
+}
