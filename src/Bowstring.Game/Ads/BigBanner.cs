@@ -11,4 +11,9 @@ public sealed partial class BigBanner : Behaviour
 
     /// <summary>The big banner now loaded.</summary>
     public static IBannerView? bannerView;
+
+    /// <summary>Hides the big banner. The ad networks come with the advertising work; until then there is none to hide.</summary>
+    public void bannerBigBannerHide()
+    {
+    }
 }

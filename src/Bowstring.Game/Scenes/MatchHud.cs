@@ -60,12 +60,26 @@ public static class MatchHud
         manager.damagedeathText = Stat(win, "Damage dealt", 3);
         manager.bestScore = Stat(win, "Best score", 4);
 
+        Button(win, "NextLevel", "Next level", Palette.HealthGreen).onClick.AddListener(menu.NextLevel);
+
+        var pause = UiWidgets.LabelledButton("PauseButton", gamePanel.transform, new Vector2(0f, 1f), new Vector2(24f, -70f), new Vector2(64f, 56f), "II", Engine.Rendering.Color.white);
+        pause.onClick.AddListener(menu.ShowPause);
+        var paused = Panel(root, "PausePanel", "PAUSED", Palette.Gold);
+        menu.pausePanel = paused.gameObject;
+        Button(paused, "Resume", "Resume", Palette.HealthGreen, 170f).onClick.AddListener(menu.HidePause);
+        Button(paused, "Restart", "Restart", Engine.Rendering.Color.FromHex("#A5D8FF"), 60f).onClick.AddListener(menu.Restart);
+
         var lose = Panel(root, "GameOverPanel", "YOU LOSE", Palette.HealthRed);
         menu.gameOverPanel = lose.gameObject;
         manager.gameOverpanl = lose.gameObject;
         menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
+        Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
     }
+
+    /// <summary>A button along the bottom of a panel.</summary>
+    private static Button Button(RectTransform panel, string name, string label, Engine.Rendering.Color face, float lift = 30f) =>
+        UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(280f, 76f), label, face);
 
     private static Image Bar(Transform parent, string name, Vector2 at, Engine.Rendering.Color color)
     {
@@ -93,7 +107,7 @@ public static class MatchHud
 
     private static Text Stat(RectTransform panel, string label, int row)
     {
-        var y = 110f - (row * 56f);
+        var y = 125f - (row * 50f);
         UiWidgets.Caption(UiWidgets.Rect(label, panel.transform, Centre, new Vector2(-40f, y), new Vector2(300f, 46f)), label, 28, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
         return UiWidgets.Caption(UiWidgets.Rect(label + " value", panel.transform, Centre, new Vector2(190f, y), new Vector2(140f, 46f)), "0", 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
     }

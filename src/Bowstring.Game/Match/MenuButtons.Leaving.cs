@@ -1,0 +1,95 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Input;
+using Bowstring.Engine.Scenes;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Ads;
+using Bowstring.Game.Menus;
+
+namespace Bowstring.Game.Match;
+
+public sealed partial class MenuButtons
+{
+    protected override void Start()
+    {
+        Application.targetFrameRate = 60;
+        gamePanel?.SetActive(true);
+        pausePanel?.SetActive(false);
+        gameOverPanel?.SetActive(false);
+        disconnectPanel?.SetActive(false);
+    }
+
+    /// <summary>Esc pauses and resumes on the desktop, as the pause button and the resume button do.</summary>
+    protected override void Update()
+    {
+        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || isGameOver || pausePanel is null)
+        {
+            return;
+        }
+
+        if (pausePanel.activeSelf)
+        {
+            HidePause();
+        }
+        else
+        {
+            ShowPause();
+        }
+    }
+
+    /// <summary>The pause button: the pause panel, and everything in game time stops.</summary>
+    public void ShowPause()
+    {
+        gamePanel?.SetActive(false);
+        pausePanel?.SetActive(true);
+        gameOverPanel?.SetActive(false);
+        Time.timeScale = 0f;
+    }
+
+    /// <summary>The resume button: time runs again, then an interstitial opportunity.</summary>
+    public void HidePause()
+    {
+        Time.timeScale = 1f;
+        gamePanel?.SetActive(true);
+        pausePanel?.SetActive(false);
+        gameOverPanel?.SetActive(false);
+        GameManager.instance?.callAds(false);
+    }
+
+    /// <summary>The restart button: the match scene again (the online duel goes back to its search).</summary>
+    public void Restart()
+    {
+        Time.timeScale = 1f;
+        if (disconnectPanel is not null)
+        {
+            SceneManager.LoadScene("FindMatchMultiplayer");
+        }
+        else
+        {
+            GameManager.instance?.callAds(false);
+            SceneManager.LoadScene("Play");
+        }
+
+        BigBanner.instance?.bannerBigBannerHide();
+    }
+
+    /// <summary>The win panel's next button: the next level of the ladder, with fresh draws for its opponents and boss.</summary>
+    public void NextLevel()
+    {
+        GameManager.instance?.callAds(false);
+        BigBanner.instance?.bannerBigBannerHide();
+        if (MainMenuManager.ischeckMode)
+        {
+            PlayerPrefs.SetInt("levelNo2", PlayerPrefs.GetInt("levelNo2", 0) + 1);
+            SceneManager.LoadScene("SurvivalMode");
+        }
+        else
+        {
+            SceneManager.LoadScene("Play");
+            PlayerPrefs.SetInt("bossChange", Rand.Range(0, 9));
+            PlayerPrefs.SetInt("arrowbowranNo", Rand.Range(0, 17));
+        }
+
+        DecreasFillAmount.ischeckotherboss = false;
+        Debug.Log("NextLevellllllllllllllllllllllll ");
+    }
+}
