@@ -74,7 +74,7 @@ public static class PlayScene
         manager.wallLeft = wallLeft.transform;
         manager.wallRight = wallRight.transform;
         manager.prefabEnemyWithPlatform = OpponentTemplates.EnemyWithPlatform(effects, () => PlayerLook.Opponent());
-        manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects, () => PlayerLook.Opponent());
+        manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects);
         manager.forheadarrowpow = DamageTable;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -30,7 +31,10 @@ public static class OpponentTemplates
         return root;
     });
 
-    public static Prefab BossGroup(EffectSet effects, Func<int> pickLook, int candidates = 3) => new("BossEnemyWithPlatform", () =>
+    /// <summary>Health of a boss below level 10, where the level tables leave the template's.</summary>
+    public const int BossHealth = 4;
+
+    public static Prefab BossGroup(EffectSet effects, int candidates = 9) => new("BossEnemyWithPlatform", () =>
     {
         var root = new GameObject("BossEnemyWithPlatform");
         Platform(root, ArenaSprites.StonePlatform(1.8f, 8f));
@@ -44,13 +48,19 @@ public static class OpponentTemplates
 
         var container = new GameObject("bosses");
         container.transform.SetParent(root.transform, false);
-        var look = pickLook();
+        var bosses = new GameObject[candidates];
         for (var i = 0; i < candidates; i++)
         {
-            var boss = ArcherTemplate.Build(Setup($"{EnemyArcherName} boss {i + 1}", look + (i * 5), effects, boss: true, baseOrder: 100, size: 1.12f));
+            // The nine bosses wear the last, grandest outfits and bows, each its own.
+            var boss = ArcherTemplate.Build(Setup($"{EnemyArcherName} boss {i + 1}", Outfits.All.Count - i, effects, boss: true, baseOrder: 100, size: 1.12f));
+            boss.maxHealth = BossHealth;
+            boss.currentHealth = BossHealth;
             boss.transform.SetParent(container.transform, false);
             boss.gameObject.SetActive(i == 0);
+            bosses[i] = boss.gameObject;
         }
+
+        root.AddComponent<ChangeBosses>().bosses = bosses;
 
         EffectTemplates.Shield("BossProtectionLayer", player: false, root.transform, new Vector2(0f, 1.2f), 3.2f);
         Entrance(root);

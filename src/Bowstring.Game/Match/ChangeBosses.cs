@@ -1,0 +1,62 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Menus;
+
+namespace Bowstring.Game.Match;
+
+/// <summary>Shows the boss the match drew among the group's candidates and gives it the health its level calls for.</summary>
+public sealed class ChangeBosses : Behaviour
+{
+    private static readonly int[] Thresholds = [10, 20, 30, 40, 50, 60];
+    private static readonly int[] SurvivalHealth = [8, 12, 16, 16, 20, 20];
+    private static readonly int[] LadderHealth = [8, 10, 13, 15, 17, 20];
+
+    public GameObject[] bosses = [];
+
+    protected override void OnEnable()
+    {
+        if (bosses.Length == 0)
+        {
+            return;
+        }
+
+        foreach (var boss in bosses)
+        {
+            boss.SetActive(false);
+        }
+
+        var i = Math.Clamp(PlayerPrefs.GetInt("bossChange", 0), 0, bosses.Length - 1);
+        Debug.Log(i);
+        var shown = bosses[i];
+        shown.SetActive(true);
+        if (shown.GetComponent<EnemyRagdollWithBow>() is { } archer && HealthFor() is { } health)
+        {
+            archer.maxHealth = health;
+            archer.currentHealth = health;
+        }
+    }
+
+    /// <summary>The health of the highest threshold the level reaches; null below the lowest, where the template's stays.</summary>
+    private static int? HealthFor()
+    {
+        if (MainMenuManager.ischeckOnlinemode)
+        {
+            return 10;
+        }
+
+        var survival = MainMenuManager.ischeckMode;
+        var level = PlayerPrefs.GetInt(survival ? "levelNo2" : "levelNo", 0);
+        var table = survival ? SurvivalHealth : LadderHealth;
+        int? health = null;
+        for (var t = 0; t < Thresholds.Length; t++)
+        {
+            if (level >= Thresholds[t])
+            {
+                health = table[t];
+            }
+        }
+
+        return health;
+    }
+}
