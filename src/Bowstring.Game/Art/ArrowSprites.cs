@@ -17,6 +17,9 @@ public static class ArrowSprites
 
     public const float Tail = 0.08f;
 
+    /// <summary>Every arrow, in the order saves number them.</summary>
+    public static Sprite[] All => [.. Arrows.All.Select(Arrow)];
+
     public static Sprite Arrow(ArrowLook look) => Cache.GetOrAdd(look.Name, _ =>
     {
         var size = V(1f + Tail + 0.04f, 0.2f);

@@ -29,6 +29,9 @@ public static class BowSprites
     /// <summary>The top tip relative to the grip; the bottom tip mirrors it.</summary>
     public static Vector2 TopTip => V(-ArcherRig.BowDepth, ArcherRig.BowHeight / 2f);
 
+    /// <summary>Every bow, in the order saves number them.</summary>
+    public static Sprite[] All => [.. Bows.All.Select(Bow)];
+
     public static Sprite Bow(BowLook look) => Cache.GetOrAdd("bow " + look.Name, _ =>
     {
         var pad = 0.14f;

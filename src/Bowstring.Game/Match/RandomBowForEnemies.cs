@@ -1,13 +1,82 @@
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.Storage;
 
 namespace Bowstring.Game.Match;
 
-/// <summary>Dresses both archers' bows and arrows and sets their arrow powers.</summary>
-public sealed partial class RandomBowForEnemies : Behaviour
+/// <summary>
+/// Dresses a bow or an arrow sprite of either archer from the saved choices, and sets the two arrow
+/// powers the damage table is read with. Which sprite it serves is told by its own tag, or by its
+/// parent's tag or physics layer.
+/// </summary>
+public sealed class RandomBowForEnemies : Behaviour
 {
     /// <summary>Power index of the player's arrows.</summary>
     public static int powersArrow;
 
     /// <summary>Power index of the enemy's arrows.</summary>
     public static int enpowerArrows;
+
+    public Sprite[] bowSprites = [];
+    public int ranNUmber;
+    public int ranNUmber2;
+    public int ranNUmber3;
+
+    protected override void OnEnable() => changefun();
+
+    /// <summary>Picks the sprite and the power index.</summary>
+    public void changefun()
+    {
+        var parent = transform.parent;
+        if (CompareTag("EnemyArrow") || CompareTag("EnemyBow"))
+        {
+            Opponent(withPower: true);
+        }
+        else if (CompareTag("PlayerArrow"))
+        {
+            PlayerArrow(withPower: true);
+        }
+        else if (CompareTag("PlayerBow") || (parent is not null && parent.CompareTag("Arrow")))
+        {
+            ranNUmber3 = PlayerPrefs.GetInt("BowForPlayer", 0);
+            Show(ranNUmber3 - 1);
+        }
+        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer("EnemyArrow"))
+        {
+            Opponent(withPower: false);
+        }
+        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer("HeroArrow"))
+        {
+            PlayerArrow(withPower: false);
+        }
+    }
+
+    private void Opponent(bool withPower)
+    {
+        ranNUmber = PlayerPrefs.GetInt("arrowbowranNo", 0);
+        Show(ranNUmber);
+        if (withPower)
+        {
+            enpowerArrows = ranNUmber;
+        }
+    }
+
+    private void PlayerArrow(bool withPower)
+    {
+        ranNUmber2 = PlayerPrefs.GetInt("ArrowForPlayer", 0);
+        Show(ranNUmber2 - 1);
+        if (withPower)
+        {
+            powersArrow = ranNUmber2 - 1;
+        }
+    }
+
+    // The writers keep the saved numbers in range; one outside the list shows what the template drew.
+    private void Show(int index)
+    {
+        if (index >= 0 && index < bowSprites.Length && GetComponent<SpriteRenderer>() is { } look)
+        {
+            look.sprite = bowSprites[index];
+        }
+    }
 }

@@ -8,6 +8,7 @@ using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes;
 
@@ -17,12 +18,15 @@ public static class PlayScene
     public const string Name = "Play";
 
     /// <summary>Damage of one hit by arrow power index; every arrow and opponent index has an entry.</summary>
-    public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+    public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 3];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => Build(runtime));
 
     private static void Build(Runtime runtime)
     {
+        // The app opens on the ladder until the main menu exists, so what the menu writes on a first
+        // run (coins, the first bow, arrow and outfit) is written here.
+        FirstRun.ApplyIfNeeded();
         GameLayers.Apply(runtime);
         EnsureSoundBank();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -9,6 +9,7 @@ using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Tests.Support;
 
@@ -24,6 +25,8 @@ public class CombatFixture : GameFixture
 
     public CombatFixture()
     {
+        // A player who came through the main menu: a bow, an arrow and an outfit are chosen.
+        FirstRun.ApplyIfNeeded();
         GameLayers.Apply(Runtime);
         Sounds = new RecordingAudioSink();
         Runtime.Audio.Sink = Sounds;

@@ -7,6 +7,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
+using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -128,6 +129,10 @@ public static class ArcherTemplate
             Hinge(fore, upperBody);
         }
 
+        // The bow and arrows are dressed from the saved choices (the player's) or the match's draw (the opponents').
+        Dress(parts.Bow.gameObject, setup.IsEnemy ? "EnemyBow" : "PlayerBow", BowSprites.All);
+        Dress(parts.HeldArrow.gameObject, setup.IsEnemy ? "EnemyArrow" : "PlayerArrow", ArrowSprites.All);
+
         // What the archer holds falls loose at death; until then it touches nothing.
         var loose = LayerMask.NameToLayer(GameLayers.Loose);
         foreach (var held in new[] { parts.Bow, parts.HeldArrow })
@@ -141,6 +146,12 @@ public static class ArcherTemplate
         var arrowCollider = parts.HeldArrow.gameObject.AddComponent<BoxCollider2D>();
         arrowCollider.size = new Vector2(0.95f, 0.05f);
         arrowCollider.offset = new Vector2(0.5f, 0f);
+    }
+
+    private static void Dress(GameObject held, string tag, Sprite[] choices)
+    {
+        held.tag = tag;
+        held.AddComponent<RandomBowForEnemies>().bowSprites = choices;
     }
 
     private static Rigidbody2D Body(Transform part, float mass, int layer, string tag)
@@ -187,6 +198,7 @@ public static class ArcherTemplate
         var sprite = extra.AddComponent<SpriteRenderer>();
         sprite.sprite = ArrowSprites.Arrow(setup.Arrow);
         sprite.sortingOrder = setup.BaseOrder + 7;
+        Dress(extra, "EnemyArrow", ArrowSprites.All);
         return extra;
     }
 

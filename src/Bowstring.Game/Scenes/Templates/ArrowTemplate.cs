@@ -7,6 +7,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
+using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -26,7 +27,7 @@ public static class ArrowTemplate
 
     public static Prefab Create(string name, ArrowLook look, string layer, float mass = Mass, float gravityScale = 1f) => new(name, () =>
     {
-        var root = new GameObject(name) { layer = LayerMask.NameToLayer(layer), tag = layer == GameLayers.EnemyArrow ? "EnemyArrow" : "PlayerArrow" };
+        var root = new GameObject(name) { layer = LayerMask.NameToLayer(layer) };
         var body = root.AddComponent<Rigidbody2D>();
         body.isKinematic = true;
         body.mass = mass;
@@ -43,12 +44,14 @@ public static class ArrowTemplate
         var picture = Child(root, "shaft", Vector2.Zero);
         picture.AddComponent<SpriteRenderer>().sprite = ArrowSprites.Arrow(look);
         picture.GetComponent<SpriteRenderer>()!.sortingOrder = 20;
+        picture.AddComponent<RandomBowForEnemies>().bowSprites = ArrowSprites.All;
 
         var shadow = Child(root, "shadow", new Vector2(0.02f, -0.03f));
         var shadowSprite = shadow.AddComponent<SpriteRenderer>();
         shadowSprite.sprite = ArrowSprites.Arrow(look);
         shadowSprite.color = new Color(0f, 0f, 0f, 0.15f);
         shadowSprite.sortingOrder = 19;
+        shadow.AddComponent<RandomBowForEnemies>().bowSprites = ArrowSprites.All;
 
         var probe = Child(root, "probe", new Vector2(0.98f, 0f));
         probe.layer = LayerMask.NameToLayer(GameLayers.ArrowProbe);
