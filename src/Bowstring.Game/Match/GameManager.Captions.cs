@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
@@ -20,35 +19,25 @@ public sealed partial class GameManager
 
     private void ShowScore(string value)
     {
-        SetText(textScore1, value);
-        SetText(textScore2, value);
+        Captions.Set(textScore1, value);
+        Captions.Set(textScore2, value);
     }
 
-    private void ShowSurvivalBest() => ShowScore("BEST " + Number(PlayerPrefs.GetInt("surBest", 0)));
+    private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(PlayerPrefs.GetInt("surBest", 0)));
 
-    private void ShowSurvivalLevel() => SetText(levelNo, "LEVEL NO." + Number(PlayerPrefs.GetInt("levelNo2", 0)));
+    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(PlayerPrefs.GetInt("levelNo2", 0)));
 
     private void HideLevelCaption() => levelNotext?.gameObject.SetActive(false);
 
-    private void ShowBestScore() => SetText(bestScore, Number(PlayerPrefs.GetInt("BestScore", 0)));
+    private void ShowBestScore() => Captions.Set(bestScore, Captions.Number(PlayerPrefs.GetInt("BestScore", 0)));
 
-    private void ShowCoins(int coins) => SetText(coinBarText, Number(coins));
+    private void ShowCoins(int coins) => Captions.Set(coinBarText, Captions.Number(coins));
 
     private void ShowStatistics()
     {
-        SetText(arrowfiredText, Number(Arrow.arrowFiredcount));
-        SetText(enemieskillText, Number(RagdollWithBow.enemiesCount));
-        SetText(damagedeathText, Number(Arrow.damagecount));
-        SetText(headshotText, Number(DetectHeadShot.countHeadshots));
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(Text? caption, string value)
-    {
-        if (caption is not null)
-        {
-            caption.text = value;
-        }
+        Captions.Set(arrowfiredText, Captions.Number(Arrow.arrowFiredcount));
+        Captions.Set(enemieskillText, Captions.Number(RagdollWithBow.enemiesCount));
+        Captions.Set(damagedeathText, Captions.Number(Arrow.damagecount));
+        Captions.Set(headshotText, Captions.Number(DetectHeadShot.countHeadshots));
     }
 }

@@ -87,9 +87,9 @@ public sealed partial class LevelController : Behaviour
 
     private void ShowLevel(int level)
     {
-        var caption = "LEVEL NO." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SetText(levelText, caption);
-        SetText(levelText2, caption);
+        var caption = "LEVEL NO." + Captions.Number(level);
+        Captions.Set(levelText, caption);
+        Captions.Set(levelText2, caption);
     }
 
     /// <summary>The bar's fill takes <paramref name="progress"/>.</summary>
@@ -103,12 +103,4 @@ public sealed partial class LevelController : Behaviour
 
     /// <summary>The bar's current fill.</summary>
     public float GetProgress() => progressBar?.fillAmount ?? 0f;
-
-    private static void SetText(Text? caption, string value)
-    {
-        if (caption is not null)
-        {
-            caption.text = value;
-        }
-    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
@@ -89,8 +88,8 @@ public sealed partial class MenuButtons : Behaviour
                 PlayerPrefs.SetInt("BestScore2", best);
             }
 
-            SetText(gameOverScore, "SCORE: " + Number(best));
-            SetText(gameOverBestScore, "BEST: " + Number(best));
+            Captions.Set(gameOverScore, "SCORE: " + Captions.Number(best));
+            Captions.Set(gameOverBestScore, "BEST: " + Captions.Number(best));
         }
         else
         {
@@ -102,18 +101,8 @@ public sealed partial class MenuButtons : Behaviour
                 PlayerPrefs.SetInt("BestScore", best);
             }
 
-            SetText(gameOverScore, "SCORE: " + Number(score));
-            SetText(gameOverBestScore, "BEST: " + Number(best));
-        }
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(Text? caption, string value)
-    {
-        if (caption is not null)
-        {
-            caption.text = value;
+            Captions.Set(gameOverScore, "SCORE: " + Captions.Number(score));
+            Captions.Set(gameOverBestScore, "BEST: " + Captions.Number(best));
         }
     }
 }

@@ -1,0 +1,18 @@
+using System.Globalization;
+using Bowstring.Engine.UI;
+
+namespace Bowstring.Game.Match;
+
+/// <summary>How the match screens write their captions: numbers as plain decimals, missing captions skipped.</summary>
+internal static class Captions
+{
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static void Set(Text? caption, string value)
+    {
+        if (caption is not null)
+        {
+            caption.text = value;
+        }
+    }
+}
