@@ -1,5 +1,3 @@
-using Bowstring.Engine.Tests.Support;
-
 namespace Bowstring.Engine.Tests.Device;
 
 /// <summary>A spy that also records focus changes, as "name.Focus(True)".</summary>

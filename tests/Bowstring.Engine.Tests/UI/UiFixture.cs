@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
-using Bowstring.Engine.Input;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Tests.Support;
 using Bowstring.Engine.UI;
@@ -61,21 +60,15 @@ public class UiFixture : EngineFixture
         Assert.True(close, $"expected {expected}, got {actual}");
     }
 
-    public void Press(float x, float y) => Feed(new PointerSample(true, true, false, new Vector2(x, y)));
+    public void Press(float x, float y) => Play([PointerScript.Press(new Vector2(x, y))]);
 
-    public void Drag(float x, float y) => Feed(new PointerSample(false, true, false, new Vector2(x, y)));
+    public void Drag(float x, float y) => Play([PointerScript.Hold(new Vector2(x, y))]);
 
-    public void Release(float x, float y) => Feed(new PointerSample(false, false, true, new Vector2(x, y)));
+    public void Release(float x, float y) => Play([PointerScript.Release(new Vector2(x, y))]);
 
     public void Click(float x, float y)
     {
         Press(x, y);
         Release(x, y);
-    }
-
-    private void Feed(PointerSample sample)
-    {
-        Runtime.Input.Feed(sample);
-        Step();
     }
 }

@@ -130,7 +130,7 @@ public class CombatFixture : GameFixture
     public void Pointer(bool pressed, bool held, bool released, Vector2 world)
     {
         var screen = Camera.WorldToScreenPoint(new Vector3(world, 0f));
-        Runtime.Input.Feed(new PointerSample(pressed, held, released, new Vector2(screen.X, screen.Y)));
+        Feed(new PointerSample(pressed, held, released, new Vector2(screen.X, screen.Y)));
     }
 
     /// <summary>A press, a drag over <paramref name="frames"/> frames to <paramref name="to"/>, and a release there.</summary>

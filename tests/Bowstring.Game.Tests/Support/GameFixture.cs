@@ -1,57 +1,26 @@
-using Bowstring.Engine.Core;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Tests.Support;
 
-/// <summary>A fresh runtime and app-start flags per test, stepped frame by frame at a fixed delta.</summary>
+/// <summary>The shared runtime fixture with app-start flags on both sides of each test.</summary>
 [Collection(GameCollection.Name)]
-public class GameFixture : IDisposable
+public class GameFixture : RuntimeFixture
 {
-    public const float Frame = 1f / 60f;
-
     public GameFixture()
+        : base(ResetFlagsFirst(4321))
+    {
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        SharedFlags.ResetAll();
+    }
+
+    // The flags go back before the runtime exists, as a fresh app start would have them.
+    private static int ResetFlagsFirst(int seed)
     {
         SharedFlags.ResetAll();
-        Prefs = new MemoryPrefsStore();
-        Runtime = new Runtime(new RuntimeSettings { Seed = 4321, Prefs = Prefs });
-    }
-
-    public Runtime Runtime { get; }
-
-    public MemoryPrefsStore Prefs { get; }
-
-    public void Step(int frames = 1, float delta = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Tick(delta);
-        }
-    }
-
-    /// <summary>Steps until the condition holds; fails the test after <paramref name="maxFrames"/>.</summary>
-    public int Until(Func<bool> condition, int maxFrames = 600, float delta = Frame)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return i;
-            }
-
-            Runtime.Tick(delta);
-        }
-
-        Assert.Fail($"Condition not met within {maxFrames} frames.");
-        return maxFrames;
-    }
-
-    public IEnumerable<LogEntry> Errors => Runtime.Capture.Entries.Where(e => e.Level == LogLevel.Error);
-
-    public virtual void Dispose()
-    {
-        Runtime.Dispose();
-        SharedFlags.ResetAll();
-        GC.SuppressFinalize(this);
+        return seed;
     }
 }

@@ -1,6 +1,6 @@
 using Bowstring.Engine.Core;
 
-namespace Bowstring.Engine.Tests.Support;
+namespace Bowstring.TestSupport;
 
 /// <summary>Records every callback the engine makes on it, as "objectName.Callback".</summary>
 public class Spy : Behaviour
