@@ -1,7 +1,17 @@
 namespace Bowstring.Engine.Core;
 
-/// <summary>Messages to standard output, warnings and errors too, so one stream tells the whole story in order.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// Lines to standard output, warnings and errors on the same stream, so one stream tells the story in order.
+/// A player at a terminal wants to hear what went wrong, not every diagnostic: lines below
+/// <paramref name="minimum"/> stay out (the log file keeps them all).
+/// </summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Message) : ILogSink
 {
-    public void Write(LogLevel level, string message) => Console.Out.WriteLine(LogHub.Format(level, message));
+    public void Write(LogLevel level, string message)
+    {
+        if (level >= minimum)
+        {
+            Console.Out.WriteLine(LogHub.Format(level, message));
+        }
+    }
 }

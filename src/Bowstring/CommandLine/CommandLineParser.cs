@@ -31,6 +31,7 @@ public static class CommandLineParser
         new("--memory-mb", ValueKind.PositiveInteger, (o, v) => o with { MemoryMb = (int)v }),
         new("--offline", ValueKind.Flag, (o, _) => o with { Offline = true }),
         new("--autoplay", ValueKind.Flag, (o, _) => o with { Autoplay = true }),
+        new("--verbose", ValueKind.Flag, (o, _) => o with { Verbose = true }),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)

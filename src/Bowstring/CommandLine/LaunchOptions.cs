@@ -29,4 +29,7 @@ public sealed record LaunchOptions
 
     /// <summary>Lets the game play itself.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Shows every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -21,6 +21,8 @@ public static class Usage
           --memory-mb N       pretend the machine has N MB of memory (N > 0)
           --offline           pretend the machine has no internet connection
           --autoplay          let the game play itself
+          --verbose           show every log line on the console, not only warnings and
+                              errors (the log file always has them all)
           -h, --help          show this text and exit
 
         Values go either after a space or after '=': --seed 7 or --seed=7.

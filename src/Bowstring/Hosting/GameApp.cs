@@ -64,7 +64,7 @@ public static class GameApp
 
     private static int RunInFolder(LaunchOptions options, string dataDirectory, TextWriter stderr)
     {
-        var log = new LogHub().AddSink(new ConsoleLogSink());
+        var log = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
         using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
         SqlitePrefsStore store;
         try

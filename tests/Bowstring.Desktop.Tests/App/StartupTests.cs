@@ -35,6 +35,21 @@ public sealed class StartupTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_diagnostics_only_with_verbose_while_the_log_keeps_them(bool verbose)
+    {
+        using var data = new TempFolder();
+        string[] args = ["--headless", "--frames", "2", "--scene", "Demo", "--data-dir", data.Path];
+
+        var run = AppProcess.Run(null, verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Demo start number 1.", SavedState.Log(data.Path));
+        Assert.Equal(verbose, run.Stdout.Contains("Demo start number 1.", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("'--bogus'", "--bogus")]
     [InlineData("'--frames'", "--frames", "3")]
     [InlineData("'--seed'", "--seed", "seven", "--headless", "--frames", "1")]
@@ -84,5 +99,6 @@ public sealed class StartupTests
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--screenshot FILE", run.Stdout);
         Assert.Contains("--data-dir DIR", run.Stdout);
+        Assert.Contains("--verbose", run.Stdout);
     }
 }

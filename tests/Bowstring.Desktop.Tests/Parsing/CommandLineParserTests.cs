@@ -17,9 +17,9 @@ public sealed class CommandLineParserTests
     public void Reads_every_option_in_both_spellings()
     {
         var spaced = Parse("--data-dir", "saves", "--scene", "Demo", "--seed", "-7", "--screenshot", "shots/a.png",
-            "--frames", "30", "--memory-mb", "512", "--offline", "--autoplay");
+            "--frames", "30", "--memory-mb", "512", "--offline", "--autoplay", "--verbose");
         var joined = Parse("--data-dir=saves", "--scene=Demo", "--seed=-7", "--screenshot=shots/a.png",
-            "--frames=30", "--memory-mb=512", "--offline", "--autoplay");
+            "--frames=30", "--memory-mb=512", "--offline", "--autoplay", "--verbose");
 
         var expected = new LaunchOptions
         {
@@ -32,6 +32,7 @@ public sealed class CommandLineParserTests
             MemoryMb = 512,
             Offline = true,
             Autoplay = true,
+            Verbose = true,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
