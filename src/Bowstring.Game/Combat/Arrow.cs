@@ -5,6 +5,7 @@ using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -22,6 +23,18 @@ public sealed class Arrow : Behaviour
 
     /// <summary>Headshot gate of the head sensors; nothing sets it to true.</summary>
     public static bool ischeckArrowHit;
+
+    /// <summary>The headshot probe: a trigger, tagged at launch and shown 0.4 s later.</summary>
+    public const int ProbeChild = 2;
+
+    /// <summary>Shown at launch.</summary>
+    public const int ShownAtLaunchChild = 3;
+
+    /// <summary>Hidden at the first impact.</summary>
+    public const int HiddenAtImpactChild = 4;
+
+    /// <summary>Hidden at the first impact, with <see cref="HiddenAtImpactChild"/>.</summary>
+    public const int HiddenAtImpactChild2 = 5;
 
     public GameObject? trailGameObject;
 
@@ -46,7 +59,7 @@ public sealed class Arrow : Behaviour
     /// <summary>Looses the arrow: it turns physical and takes <paramref name="force"/> once, as a force.</summary>
     public void Shoot(Vector2 force)
     {
-        animator?.SetTrigger("fly");
+        animator?.SetTrigger(AnimatorNames.Fly);
         if (rigBody2D is not null)
         {
             rigBody2D.isKinematic = false;
@@ -60,24 +73,24 @@ public sealed class Arrow : Behaviour
         }
 
         StartCoroutine(fordelay());
-        Child(3)?.SetActive(true);
+        Child(ShownAtLaunchChild)?.SetActive(true);
         var layerName = LayerMask.LayerToName(gameObject.layer);
-        if (layerName == "HeroArrow")
+        if (layerName == GameLayers.HeroArrow)
         {
             arrowFiredcount++;
-            TagProbe("HeArrow");
+            TagProbe(GameTags.HeArrow);
         }
-        else if (layerName == "EnemyArrow")
+        else if (layerName == GameLayers.EnemyArrow)
         {
             arrowFiredcount++;
-            TagProbe("EnArrow");
+            TagProbe(GameTags.EnArrow);
         }
     }
 
     private IEnumerator fordelay()
     {
         yield return new WaitForSeconds(0.4f);
-        Child(2)?.SetActive(true);
+        Child(ProbeChild)?.SetActive(true);
     }
 
     protected override void Update()
@@ -107,12 +120,12 @@ public sealed class Arrow : Behaviour
         var other = collision.gameObject;
         var parent = other.transform.parent;
         // The tally is of hits dealt to the opponents, so a hit on the player's own parts (also under
-        // "telo") is not counted.
-        if (!other.CompareTag("Obstacle") && parent is not null
-            && (parent.name.Contains("telo", StringComparison.Ordinal) || parent.name.Contains("EnemyRagdollWithBowNew", StringComparison.Ordinal))
+        // the body's parent) is not counted.
+        if (!other.CompareTag(GameTags.Obstacle) && parent is not null
+            && (parent.name.Contains(ObjectNames.Body, StringComparison.Ordinal) || parent.name.Contains(ObjectNames.EnemyArcher, StringComparison.Ordinal))
             && other.GetComponentInParent<RagdollWithBow>() is not { isEnemy: false })
         {
-            if (other.CompareTag("EnemyHead"))
+            if (other.CompareTag(GameTags.EnemyHead))
             {
                 hitpow60?.SetActive(true);
                 damagecount += 60;
@@ -130,7 +143,7 @@ public sealed class Arrow : Behaviour
         }
 
         isHingeJoint = true;
-        if (Child(2) is { activeSelf: true } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider
+        if (Child(ProbeChild) is { activeSelf: true } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider
             && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
         {
             head.ProbeArrived(probeCollider);
@@ -151,12 +164,12 @@ public sealed class Arrow : Behaviour
             Destroy(gameObject, 5f);
         }
 
-        animator?.SetTrigger("end");
-        Child(4)?.SetActive(false);
-        Child(5)?.SetActive(false);
+        animator?.SetTrigger(AnimatorNames.End);
+        Child(HiddenAtImpactChild)?.SetActive(false);
+        Child(HiddenAtImpactChild2)?.SetActive(false);
 
         var inHero = InPlayerArcher(other);
-        var swings = !other.CompareTag("Obstacle") && (inHero || other.name == "Cube (6)");
+        var swings = !other.CompareTag(GameTags.Obstacle) && (inHero || other.name == ObjectNames.PlayerTorso);
         var hinge = gameObject.AddComponent<HingeJoint2D>();
         hinge.connectedBody = collision.rigidbody;
         hinge.anchor = new Vector2(1f, 0f);
@@ -168,8 +181,8 @@ public sealed class Arrow : Behaviour
         hinge.enableCollision = true;
         hinge.limits = swings ? new JointAngleLimits2D(-180f, 180f) : new JointAngleLimits2D(-2f, 2f);
 
-        gameObject.layer = LayerMask.NameToLayer("IgnoreAllCollisions");
-        if (!other.CompareTag("Obstacle") && inHero && GameManager.instance?.arrowsParent is { } gather)
+        gameObject.layer = LayerMask.NameToLayer(GameLayers.IgnoreAllCollisions);
+        if (!other.CompareTag(GameTags.Obstacle) && inHero && GameManager.instance?.arrowsParent is { } gather)
         {
             transform.SetParent(gather.transform, true);
         }
@@ -193,14 +206,14 @@ public sealed class Arrow : Behaviour
     {
         var parentLayer = other.transform.parent is { } p ? LayerMask.LayerToName(p.gameObject.layer) : "";
         var own = LayerMask.LayerToName(other.layer);
-        return parentLayer == "HeroRagdollCenter" || own is "HeroRagdollCenter" or "HeroRagdollRight" or "HeroRagdollLeft";
+        return parentLayer == GameLayers.HeroRagdollCenter || own is GameLayers.HeroRagdollCenter or GameLayers.HeroRagdollRight or GameLayers.HeroRagdollLeft;
     }
 
     private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
 
     private void TagProbe(string probeTag)
     {
-        if (Child(2) is { } probe)
+        if (Child(ProbeChild) is { } probe)
         {
             probe.tag = probeTag;
         }

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -51,12 +52,12 @@ public sealed class DetectHeadShot : Behaviour
 
         if (!MainMenuManager.ischeckOnlinemode)
         {
-            if (CompareTag("HeroHead") && other.CompareTag("EnArrow"))
+            if (CompareTag(GameTags.HeroHead) && other.CompareTag(GameTags.EnArrow))
             {
                 ShowBanner();
                 enabled = false;
             }
-            else if (CompareTag("EnemyHead") && other.CompareTag("HeArrow"))
+            else if (CompareTag(GameTags.EnemyHead) && other.CompareTag(GameTags.HeArrow))
             {
                 ShowBanner();
                 countHeadshots++;
@@ -70,7 +71,7 @@ public sealed class DetectHeadShot : Behaviour
             return;
         }
 
-        if (CompareTag("HeroHead") && other.CompareTag("EnArrow") && Arrow.ischeckArrowHit)
+        if (CompareTag(GameTags.HeroHead) && other.CompareTag(GameTags.EnArrow) && Arrow.ischeckArrowHit)
         {
             if (!ProtectionLayer2.ischeckProtectionlayer)
             {
@@ -79,7 +80,7 @@ public sealed class DetectHeadShot : Behaviour
                 Arrow.ischeckArrowHit = false;
             }
         }
-        else if (CompareTag("EnemyHead") && other.CompareTag("HeArrow") && Arrow.ischeckArrowHit && !ProtectionLayer.ischeckProtectionlayer)
+        else if (CompareTag(GameTags.EnemyHead) && other.CompareTag(GameTags.HeArrow) && Arrow.ischeckArrowHit && !ProtectionLayer.ischeckProtectionlayer)
         {
             ShowBanner();
             countHeadshots++;

@@ -2,6 +2,7 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -40,7 +41,7 @@ public sealed class ObstacleMovement : Behaviour
         counterofHit++;
         if (counterofHit == 5)
         {
-            obani?.SetBool("RotOb", true);
+            obani?.SetBool(AnimatorNames.RotOb, true);
             counterofHit = 0;
         }
     }

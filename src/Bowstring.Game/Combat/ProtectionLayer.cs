@@ -1,6 +1,7 @@
 using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -13,7 +14,7 @@ public sealed class ProtectionLayer : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var arrow = other.gameObject;
-        if (arrow.layer != LayerMask.NameToLayer("EnemyArrow"))
+        if (arrow.layer != LayerMask.NameToLayer(GameLayers.EnemyArrow))
         {
             return;
         }

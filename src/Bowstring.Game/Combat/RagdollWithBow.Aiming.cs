@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -25,9 +26,9 @@ public partial class RagdollWithBow
 
         if (animator is not null)
         {
-            animator.ResetTrigger("resetAim");
-            animator.ResetTrigger("shoot");
-            animator.SetTrigger("aim");
+            animator.ResetTrigger(AnimatorNames.ResetAim);
+            animator.ResetTrigger(AnimatorNames.Shoot);
+            animator.SetTrigger(AnimatorNames.Aim);
             animator.Update(Time.deltaTime);
         }
 
@@ -127,7 +128,7 @@ public partial class RagdollWithBow
 
         foreach (var clip in controller.animationClips)
         {
-            if (clip.name == AimingClip)
+            if (clip.name == AnimatorNames.AimingWithBow)
             {
                 clip.SampleAnimation(gameObject, time);
             }

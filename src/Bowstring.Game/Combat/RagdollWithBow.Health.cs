@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -16,7 +17,7 @@ public partial class RagdollWithBow
             return;
         }
 
-        if (MenuButtons.ischeckHealth && name.Contains(HeroName, StringComparison.Ordinal))
+        if (MenuButtons.ischeckHealth && name.Contains(ObjectNames.Hero, StringComparison.Ordinal))
         {
             currentHealth = maxHealth;
             MenuButtons.ischeckHealth = false;
@@ -46,12 +47,12 @@ public partial class RagdollWithBow
         }
 
         var part = coll.gameObject;
-        var isHead = part.name == "golova";
-        var index = part.CompareTag("Enemy") ? RandomBowForEnemies.enpowerArrows : RandomBowForEnemies.powersArrow;
+        var isHead = part.name == ObjectNames.Head;
+        var index = part.CompareTag(GameTags.Enemy) ? RandomBowForEnemies.enpowerArrows : RandomBowForEnemies.powersArrow;
         var damage = GameManager.instance?.forheadarrowpow[index] ?? 0;
         currentHealth = Math.Max(0, currentHealth - damage);
 
-        var boss = CompareTag("Boss");
+        var boss = CompareTag(GameTags.Boss);
         if (boss && !MainMenuManager.ischeckMode && !MainMenuManager.ischeckOnlinemode && fillHealth != 1f)
         {
             fillHealth = (float)currentHealth / maxHealth;
@@ -79,7 +80,7 @@ public partial class RagdollWithBow
                 PlayOnce(soundDamage1);
             }
 
-            animator?.SetTrigger("takeDamage");
+            animator?.SetTrigger(AnimatorNames.TakeDamage);
         }
         else
         {
@@ -145,7 +146,7 @@ public partial class RagdollWithBow
         }
 
         var progress = LevelController.instance?.GetProgress() ?? 0f;
-        var boss = CompareTag("Boss");
+        var boss = CompareTag(GameTags.Boss);
         if (!survival && !online)
         {
             if (IsBoss)
@@ -160,7 +161,7 @@ public partial class RagdollWithBow
             }
             else if (progress < 1f)
             {
-                var r = (float)(manager?.score ?? 0) / Engine.Storage.PlayerPrefs.GetInt("tokill", 0);
+                var r = (float)(manager?.score ?? 0) / Engine.Storage.PlayerPrefs.GetInt(PrefKeys.ToKill, 0);
                 LevelController.instance?.SetProgress(r);
                 if (r >= 1f)
                 {
@@ -210,7 +211,7 @@ public partial class RagdollWithBow
     /// <summary>The dead archer stops arrows no more but still lies on the ground, and goes 5 s later.</summary>
     public void ChangeChildrenPhysicLayer()
     {
-        ChangeChildrenPhysicLayer(gameObject, LayerMask.NameToLayer("IgnoreAllExceptGround"));
+        ChangeChildrenPhysicLayer(gameObject, LayerMask.NameToLayer(GameLayers.IgnoreAllExceptGround));
         Destroy(gameObject, 5f);
     }
 

@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -16,15 +17,15 @@ public partial class RagdollWithBow
             PlayOnce(soundShoot);
         }
 
-        animator?.ResetTrigger("aim");
+        animator?.ResetTrigger(AnimatorNames.Aim);
         if (length < 0.1f)
         {
-            animator?.SetTrigger("resetAim");
+            animator?.SetTrigger(AnimatorNames.ResetAim);
         }
         else
         {
-            animator?.SetTrigger("shoot");
-            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag("Boss") && PlayerPrefs.GetInt("levelNo2", 0) >= 6;
+            animator?.SetTrigger(AnimatorNames.Shoot);
+            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) >= 6;
             if (volley)
             {
                 AddPhysArrow2();
@@ -92,7 +93,7 @@ public partial class RagdollWithBow
         go.transform.localScale = new Vector3(s, s, s);
         if (isEnemy)
         {
-            go.layer = LayerMask.NameToLayer("EnemyArrow");
+            go.layer = LayerMask.NameToLayer(GameLayers.EnemyArrow);
         }
 
         return go.GetComponent<Arrow>() ?? go.AddComponent<Arrow>();

@@ -4,6 +4,7 @@ using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -21,7 +22,7 @@ public partial class RagdollWithBow
                 yield break;
             }
 
-            PlayerPrefs.SetInt("levelNo2", PlayerPrefs.GetInt("levelNo2", 0) + 1);
+            PlayerPrefs.SetInt(PrefKeys.LevelNo2, PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) + 1);
             yield return new WaitForSeconds(1.5f);
         }
         else if (online)
@@ -54,7 +55,7 @@ public partial class RagdollWithBow
         MainMenuManager.ischeckMode = true;
         GameManager.ischeckisinplay = true;
         surScore++;
-        PlayerPrefs.SetInt("surBest", surScore);
+        PlayerPrefs.SetInt(PrefKeys.SurBest, surScore);
         SceneManager.LoadScene("SurvivalMode");
         Debug.Log("this it coming in thi ");
     }

@@ -5,6 +5,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
@@ -16,12 +17,6 @@ namespace Bowstring.Game.Combat;
 /// </summary>
 public partial class RagdollWithBow : Behaviour
 {
-    /// <summary>The name every player archer's object contains.</summary>
-    public const string HeroName = "HeroragdollWithBowNew";
-
-    /// <summary>The clip whose time is the draw amount: rest at 0, full draw at 1 s.</summary>
-    public const string AimingClip = "AimingWithBow";
-
     /// <summary>How hard a full draw looses an arrow.</summary>
     public const float FullDrawForce = 1650f;
 
@@ -124,7 +119,7 @@ public partial class RagdollWithBow : Behaviour
         {
             GameManager.heroTransform = transform;
             Debug.Log("level");
-            if (PlayerPrefs.GetInt("levelNo", 0) <= 5)
+            if (PlayerPrefs.GetInt(PrefKeys.LevelNo, 0) <= 5)
             {
                 Debug.Log("level");
                 currentHealth = 5;
@@ -152,7 +147,7 @@ public partial class RagdollWithBow : Behaviour
             endPosition = Vector2.Zero;
         }
 
-        if (name.Contains(HeroName, StringComparison.Ordinal) && MenuButtons.ischeckHealth)
+        if (name.Contains(ObjectNames.Hero, StringComparison.Ordinal) && MenuButtons.ischeckHealth)
         {
             RefreshHealth();
             Debug.Log("health");

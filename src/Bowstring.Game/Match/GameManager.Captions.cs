@@ -1,6 +1,7 @@
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -23,13 +24,13 @@ public sealed partial class GameManager
         Captions.Set(textScore2, value);
     }
 
-    private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(PlayerPrefs.GetInt("surBest", 0)));
+    private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(PlayerPrefs.GetInt(PrefKeys.SurBest, 0)));
 
-    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(PlayerPrefs.GetInt("levelNo2", 0)));
+    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0)));
 
     private void HideLevelCaption() => levelNotext?.gameObject.SetActive(false);
 
-    private void ShowBestScore() => Captions.Set(bestScore, Captions.Number(PlayerPrefs.GetInt("BestScore", 0)));
+    private void ShowBestScore() => Captions.Set(bestScore, Captions.Number(PlayerPrefs.GetInt(PrefKeys.BestScore, 0)));
 
     private void ShowCoins(int coins) => Captions.Set(coinBarText, Captions.Number(coins));
 

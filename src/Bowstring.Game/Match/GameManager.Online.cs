@@ -2,6 +2,7 @@ using System.Collections;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Combat;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -12,12 +13,12 @@ public sealed partial class GameManager
     /// <summary>The online opponent's one random advantage: a shield for 7 s, or a heal.</summary>
     public void threefunc()
     {
-        if (prevEnemy is not { IsDestroyed: false } group || group.transform.childCount <= 2)
+        if (prevEnemy is not { IsDestroyed: false } group || group.transform.childCount <= BossCandidatesChild)
         {
             return;
         }
 
-        prevEnchild = group.transform.GetChild(2).gameObject;
+        prevEnchild = group.transform.GetChild(BossCandidatesChild).gameObject;
         var candidates = prevEnchild.transform;
         for (var i = 0; i < candidates.childCount; i++)
         {
@@ -35,7 +36,7 @@ public sealed partial class GameManager
             return;
         }
 
-        switch (PlayerPrefs.GetInt("RanOnline", 0))
+        switch (PlayerPrefs.GetInt(PrefKeys.RanOnline, 0))
         {
             case 0:
                 bossprotectionLayer?.SetActive(true);

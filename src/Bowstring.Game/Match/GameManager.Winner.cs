@@ -4,6 +4,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Game.Analytics;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -50,18 +51,18 @@ public sealed partial class GameManager
             bank.PlayOnce(bank.victory);
         }
 
-        if (score > PlayerPrefs.GetInt("BestScore", 0))
+        if (score > PlayerPrefs.GetInt(PrefKeys.BestScore, 0))
         {
-            PlayerPrefs.SetInt("BestScore", score);
+            PlayerPrefs.SetInt(PrefKeys.BestScore, score);
         }
 
         ShowBestScore();
-        Static.LevelComplete(PlayerPrefs.GetInt("levelNo", 1));
-        var level = PlayerPrefs.GetInt("levelNo", 0) + 1;
-        PlayerPrefs.SetInt("levelNo", level);
+        Static.LevelComplete(PlayerPrefs.GetInt(PrefKeys.LevelNo, 1));
+        var level = PlayerPrefs.GetInt(PrefKeys.LevelNo, 0) + 1;
+        PlayerPrefs.SetInt(PrefKeys.LevelNo, level);
         if (level >= 10)
         {
-            PlayerPrefs.SetInt("tokill", PlayerPrefs.GetInt("tokill", 0) + 1);
+            PlayerPrefs.SetInt(PrefKeys.ToKill, PlayerPrefs.GetInt(PrefKeys.ToKill, 0) + 1);
         }
 
         ShowStatistics();
@@ -73,10 +74,10 @@ public sealed partial class GameManager
             note.GetComponent<Engine.Animation.Animator>()?.Rebind();
         }
 
-        coinsCounter = PlayerPrefs.GetInt("Coin", 0);
+        coinsCounter = PlayerPrefs.GetInt(PrefKeys.Coin, 0);
         coinsCounter += 1000;
-        PlayerPrefs.SetInt("Coin", coinsCounter);
-        coinsCounter = PlayerPrefs.GetInt("Coin", 0);
+        PlayerPrefs.SetInt(PrefKeys.Coin, coinsCounter);
+        coinsCounter = PlayerPrefs.GetInt(PrefKeys.Coin, 0);
         ShowCoins(coinsCounter);
         Arrow.arrowFiredcount = 0;
         Arrow.damagecount = 0;

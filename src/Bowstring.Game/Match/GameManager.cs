@@ -6,6 +6,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -15,6 +16,12 @@ namespace Bowstring.Game.Match;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
+    /// <summary>The boss group's child that holds the boss candidates, one of them active.</summary>
+    public const int BossCandidatesChild = 2;
+
+    /// <summary>The boss group's child that is the boss's shield, hidden in the template.</summary>
+    public const int BossShieldChild = 3;
+
     /// <summary>The registered match manager; the newest replaces it and the older component is destroyed.</summary>
     public static GameManager? instance;
 
@@ -92,7 +99,7 @@ public sealed partial class GameManager : Behaviour
             OpenByMode();
         }
 
-        if (PlayerPrefs.GetInt("SoundOn", 1) == 0)
+        if (PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 0)
         {
             isSoundOn = false;
         }
@@ -220,9 +227,9 @@ public sealed partial class GameManager : Behaviour
         }
 
         prevEnemy = Instantiate(prefabBossEnemyWithPlatform, SpawnPosition(), Quaternion.Identity);
-        if (MainMenuManager.ischeckOnlinemode && prevEnemy.transform.childCount > 3)
+        if (MainMenuManager.ischeckOnlinemode && prevEnemy.transform.childCount > BossShieldChild)
         {
-            bossprotectionLayer = prevEnemy.transform.GetChild(3).gameObject;
+            bossprotectionLayer = prevEnemy.transform.GetChild(BossShieldChild).gameObject;
         }
     }
 

@@ -3,6 +3,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Analytics;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -61,26 +62,26 @@ public sealed partial class LevelController : Behaviour
     {
         if (MainMenuManager.ischeckMode)
         {
-            if (!PlayerPrefs.HasKey("levelNo2"))
+            if (!PlayerPrefs.HasKey(PrefKeys.LevelNo2))
             {
-                PlayerPrefs.SetInt("levelNo2", 1);
+                PlayerPrefs.SetInt(PrefKeys.LevelNo2, 1);
             }
 
-            ShowLevel(PlayerPrefs.GetInt("levelNo2", 1));
+            ShowLevel(PlayerPrefs.GetInt(PrefKeys.LevelNo2, 1));
             return;
         }
 
-        if (!PlayerPrefs.HasKey("levelNo"))
+        if (!PlayerPrefs.HasKey(PrefKeys.LevelNo))
         {
-            PlayerPrefs.SetInt("levelNo", 1);
+            PlayerPrefs.SetInt(PrefKeys.LevelNo, 1);
         }
 
-        if (!PlayerPrefs.HasKey("tokill"))
+        if (!PlayerPrefs.HasKey(PrefKeys.ToKill))
         {
-            PlayerPrefs.SetInt("tokill", 2);
+            PlayerPrefs.SetInt(PrefKeys.ToKill, 2);
         }
 
-        var level = PlayerPrefs.GetInt("levelNo", 1);
+        var level = PlayerPrefs.GetInt(PrefKeys.LevelNo, 1);
         ShowLevel(level);
         Static.LevelStart(level);
     }

@@ -4,6 +4,7 @@ using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -79,14 +80,14 @@ public sealed partial class MenuButtons
         BigBanner.instance?.bannerBigBannerHide();
         if (MainMenuManager.ischeckMode)
         {
-            PlayerPrefs.SetInt("levelNo2", PlayerPrefs.GetInt("levelNo2", 0) + 1);
+            PlayerPrefs.SetInt(PrefKeys.LevelNo2, PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) + 1);
             SceneManager.LoadScene("SurvivalMode");
         }
         else
         {
             SceneManager.LoadScene("Play");
-            PlayerPrefs.SetInt("bossChange", Rand.Range(0, 9));
-            PlayerPrefs.SetInt("arrowbowranNo", Rand.Range(0, 17));
+            PlayerPrefs.SetInt(PrefKeys.BossChange, Rand.Range(0, 9));
+            PlayerPrefs.SetInt(PrefKeys.ArrowBowRanNo, Rand.Range(0, 17));
         }
 
         DecreasFillAmount.ischeckotherboss = false;

@@ -3,6 +3,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Analytics;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -64,9 +65,9 @@ public sealed partial class MenuButtons : Behaviour
         GameManager.instance?.prevEnemy?.SetActive(false);
         disconnectPanel?.SetActive(false);
         gameOverPanel?.SetActive(true);
-        Static.LevelFail(PlayerPrefs.GetInt("levelNo", 1));
+        Static.LevelFail(PlayerPrefs.GetInt(PrefKeys.LevelNo, 1));
         GameManager.instance?.playerofgame?.SetActive(false);
-        if (PlayerPrefs.GetInt("SoundOn", 1) == 1 && SoundManager.instance2 is { } bank)
+        if (PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 1 && SoundManager.instance2 is { } bank)
         {
             bank.PlayOnce(bank.defeat);
         }
@@ -81,11 +82,11 @@ public sealed partial class MenuButtons : Behaviour
         if (MainMenuManager.ischeckMode)
         {
             var score = manager?.GetScore2() ?? 0;
-            var best = PlayerPrefs.GetInt("BestScore2", 0);
+            var best = PlayerPrefs.GetInt(PrefKeys.BestScore2, 0);
             if (score > best)
             {
                 best = score;
-                PlayerPrefs.SetInt("BestScore2", best);
+                PlayerPrefs.SetInt(PrefKeys.BestScore2, best);
             }
 
             Captions.Set(gameOverScore, "SCORE: " + Captions.Number(best));
@@ -94,11 +95,11 @@ public sealed partial class MenuButtons : Behaviour
         else
         {
             var score = manager?.GetScore() ?? 0;
-            var best = PlayerPrefs.GetInt("BestScore", 0);
+            var best = PlayerPrefs.GetInt(PrefKeys.BestScore, 0);
             if (score > best)
             {
                 best = score;
-                PlayerPrefs.SetInt("BestScore", best);
+                PlayerPrefs.SetInt(PrefKeys.BestScore, best);
             }
 
             Captions.Set(gameOverScore, "SCORE: " + Captions.Number(score));

@@ -1,6 +1,7 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
@@ -28,24 +29,24 @@ public sealed class RandomBowForEnemies : Behaviour
     public void changefun()
     {
         var parent = transform.parent;
-        if (CompareTag("EnemyArrow") || CompareTag("EnemyBow"))
+        if (CompareTag(GameTags.EnemyArrow) || CompareTag(GameTags.EnemyBow))
         {
             Opponent(withPower: true);
         }
-        else if (CompareTag("PlayerArrow"))
+        else if (CompareTag(GameTags.PlayerArrow))
         {
             PlayerArrow(withPower: true);
         }
-        else if (CompareTag("PlayerBow") || (parent is not null && parent.CompareTag("Arrow")))
+        else if (CompareTag(GameTags.PlayerBow) || (parent is not null && parent.CompareTag(GameTags.Arrow)))
         {
-            ranNUmber3 = PlayerPrefs.GetInt("BowForPlayer", 0);
+            ranNUmber3 = PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 0);
             Show(ranNUmber3 - 1);
         }
-        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer("EnemyArrow"))
+        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.EnemyArrow))
         {
             Opponent(withPower: false);
         }
-        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer("HeroArrow"))
+        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.HeroArrow))
         {
             PlayerArrow(withPower: false);
         }
@@ -53,7 +54,7 @@ public sealed class RandomBowForEnemies : Behaviour
 
     private void Opponent(bool withPower)
     {
-        ranNUmber = PlayerPrefs.GetInt("arrowbowranNo", 0);
+        ranNUmber = PlayerPrefs.GetInt(PrefKeys.ArrowBowRanNo, 0);
         Show(ranNUmber);
         if (withPower)
         {
@@ -63,7 +64,7 @@ public sealed class RandomBowForEnemies : Behaviour
 
     private void PlayerArrow(bool withPower)
     {
-        ranNUmber2 = PlayerPrefs.GetInt("ArrowForPlayer", 0);
+        ranNUmber2 = PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 0);
         Show(ranNUmber2 - 1);
         if (withPower)
         {

@@ -2,6 +2,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes;
 
@@ -18,7 +19,7 @@ public static class MatchEffects
 
     public static EffectSet Create()
     {
-        var enemyLook = Arrows.Number(PlayerPrefs.GetInt("arrowbowranNo", 0) + 1);
+        var enemyLook = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowBowRanNo, 0) + 1);
         return new EffectSet(
             ArrowTemplate.Create("EnemyArrow", enemyLook, GameLayers.EnemyArrow, EnemyArrowMass, EnemyArrowGravity),
             EffectTemplates.Blood("BloodMin", 14, 3.5f),
@@ -29,12 +30,12 @@ public static class MatchEffects
 
     public static RagdollWithBow Player(EffectSet effects)
     {
-        var arrow = Arrows.Number(PlayerPrefs.GetInt("ArrowForPlayer", 1));
+        var arrow = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 1));
         return ArcherTemplate.Build(new ArcherSetup
         {
-            Name = RagdollWithBow.HeroName,
-            Outfit = Outfits.Number(PlayerPrefs.GetInt("OutfitForPlayer", 1)),
-            Bow = Bows.Number(PlayerPrefs.GetInt("BowForPlayer", 1)),
+            Name = ObjectNames.Hero,
+            Outfit = Outfits.Number(PlayerPrefs.GetInt(PrefKeys.OutfitForPlayer, 1)),
+            Bow = Bows.Number(PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 1)),
             Arrow = arrow,
             ArrowPrefab = ArrowTemplate.Create("PlayerArrow", arrow, GameLayers.HeroArrow),
             BloodMin = effects.BloodMin,

@@ -41,7 +41,7 @@ public static class PlayScene
         groundLook.transform.localPosition = new Vector3(0f, 1.5f, 0f);
         var groundSprite = groundLook.AddComponent<SpriteRenderer>();
         groundSprite.sprite = ArenaSprites.Ground(40f);
-        groundSprite.sortingOrder = 11;
+        groundSprite.sortingOrder = SortingOrders.Ground;
 
         var wallLeft = Solid("WallLeft", new Vector2(-12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
         var wallRight = Solid("WallRight", new Vector2(12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
@@ -51,7 +51,7 @@ public static class PlayScene
         playerStand.transform.position = new Vector3(ArenaLayout.PlayerStand, 0f);
         var standLook = playerStand.AddComponent<SpriteRenderer>();
         standLook.sprite = ArenaSprites.StonePlatform(1.9f, ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY + 0.3f);
-        standLook.sortingOrder = 10;
+        standLook.sortingOrder = SortingOrders.Platform;
         playerStand.AddComponent<Rigidbody2D>().isKinematic = true;
         var standBox = playerStand.AddComponent<BoxCollider2D>();
         var standHeight = ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY;

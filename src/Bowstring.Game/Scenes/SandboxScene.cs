@@ -5,6 +5,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Scenes.Sandbox;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes;
 

@@ -5,8 +5,8 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
-using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Combat;

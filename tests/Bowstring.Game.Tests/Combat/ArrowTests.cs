@@ -3,8 +3,8 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
-using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Combat;
@@ -113,7 +113,7 @@ public sealed class ArrowTests : CombatFixture
     [Fact]
     public void Two_contacts_in_one_flight_stick_and_hurt_once_but_both_are_tallied()
     {
-        var root = new GameObject(OpponentTemplates.EnemyArcherName);
+        var root = new GameObject(ObjectNames.EnemyArcher);
         var archer = root.AddComponent<RagdollWithBow>();
         archer.isEnemy = true;
         archer.maxHealth = archer.currentHealth = 5;

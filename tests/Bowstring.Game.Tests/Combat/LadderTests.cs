@@ -5,6 +5,7 @@ using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Combat;

@@ -3,8 +3,8 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Game.Combat;
-using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Combat;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Combat;
-using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Combat;

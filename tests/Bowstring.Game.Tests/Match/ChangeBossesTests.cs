@@ -5,6 +5,7 @@ using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Match;

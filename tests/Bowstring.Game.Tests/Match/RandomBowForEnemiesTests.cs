@@ -6,6 +6,7 @@ using Bowstring.Game.Art;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Match;

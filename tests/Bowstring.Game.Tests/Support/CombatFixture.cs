@@ -57,7 +57,7 @@ public class CombatFixture : GameFixture
     }
 
     /// <summary>A computer archer at <see cref="EnemyFeet"/> that waits <paramref name="sleep"/> seconds before its first aim.</summary>
-    public EnemyRagdollWithBow Enemy(bool boss = false, float sleep = 1000f, string name = OpponentTemplates.EnemyArcherName)
+    public EnemyRagdollWithBow Enemy(bool boss = false, float sleep = 1000f, string name = ObjectNames.EnemyArcher)
     {
         var archer = (EnemyRagdollWithBow)ArcherTemplate.Build(new ArcherSetup
         {

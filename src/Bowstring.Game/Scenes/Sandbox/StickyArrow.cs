@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Sandbox;
 

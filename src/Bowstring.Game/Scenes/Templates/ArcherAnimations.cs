@@ -1,5 +1,6 @@
 using Bowstring.Engine.Animation;
 using Bowstring.Game.Art;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -23,7 +24,7 @@ public static class ArcherAnimations
     /// <summary>Rest at 0, full draw at 1 s, keyed from the pose at six points so the hand, nock and string stay together.</summary>
     public static AnimationClip AimingWithBow()
     {
-        var clip = AnimationClip.Create("AimingWithBow", 1f);
+        var clip = AnimationClip.Create(AnimatorNames.AimingWithBow, 1f);
         clip.LocalEulerZ(DrawUpper, Keys(t => ArcherPose.DrawArm(t).Upper));
         clip.LocalEulerZ(DrawFore, Keys(t => ArcherPose.DrawArm(t).Fore));
         clip.LocalEulerZ(StringTop, Keys(t => ArcherPose.StringTop(t).Angle));
@@ -37,9 +38,9 @@ public static class ArcherAnimations
     }
 
     /// <param name="torso">The torso's name under "telo".</param>
-    public static AnimatorController Controller(string torso = ArcherFigure.PlayerTorso)
+    public static AnimatorController Controller(string torso = ObjectNames.PlayerTorso)
     {
-        var Torso = "telo/" + torso;
+        var Torso = ObjectNames.Body + "/" + torso;
         var grip = ArcherPose.Grip.X;
         var torsoY = ArcherRig.TorsoCentre.Y;
         var idle = AnimationClip.Create("Idle", 2.4f).Loop()
@@ -56,7 +57,7 @@ public static class ArcherAnimations
             .LocalEulerZ(Torso, (0f, 0f), (0.08f, 5f), (0.35f, 0f))
             .Build();
 
-        var controller = new AnimatorController("Archer").AddTrigger("aim").AddTrigger("shoot").AddTrigger("resetAim").AddTrigger("takeDamage");
+        var controller = new AnimatorController("Archer").AddTrigger(AnimatorNames.Aim).AddTrigger(AnimatorNames.Shoot).AddTrigger(AnimatorNames.ResetAim).AddTrigger(AnimatorNames.TakeDamage);
         var idleState = controller.AddState("Idle", idle);
         idleState.loop = true;
         var aimState = controller.AddState("Aim");
@@ -65,17 +66,17 @@ public static class ArcherAnimations
         var hurtState = controller.AddState("TakeDamage", hurt);
 
         // Never entered: it carries the aiming clip so the archer finds it among the controller's clips.
-        var drawState = controller.AddState("AimingWithBow", AimingWithBow());
+        var drawState = controller.AddState(AnimatorNames.AimingWithBow, AimingWithBow());
         foreach (var state in new[] { idleState, aimState, shootState, resetState, hurtState, drawState })
         {
             state.writeDefaults = false;
         }
 
         controller.defaultState = idleState;
-        controller.AddAnyStateTransition(aimState).When("aim");
-        controller.AddAnyStateTransition(hurtState).When("takeDamage");
-        aimState.AddTransition(shootState).When("shoot");
-        aimState.AddTransition(resetState).When("resetAim");
+        controller.AddAnyStateTransition(aimState).When(AnimatorNames.Aim);
+        controller.AddAnyStateTransition(hurtState).When(AnimatorNames.TakeDamage);
+        aimState.AddTransition(shootState).When(AnimatorNames.Shoot);
+        aimState.AddTransition(resetState).When(AnimatorNames.ResetAim);
         shootState.AddTransition(idleState).AfterExitTime();
         resetState.AddTransition(idleState).AfterExitTime();
         hurtState.AddTransition(idleState).AfterExitTime();

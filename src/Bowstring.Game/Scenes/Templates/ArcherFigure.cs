@@ -2,6 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -11,53 +12,34 @@ namespace Bowstring.Game.Scenes.Templates;
 /// </summary>
 public static class ArcherFigure
 {
-    /// <summary>Draw order inside one archer, back to front.</summary>
-    private static class Order
-    {
-        public const int BackLeg = 1;
-        public const int BowArm = 2;
-        public const int Torso = 3;
-        public const int FrontLeg = 4;
-        public const int Head = 5;
-        public const int Bow = 6;
-        public const int String = 7;
-        public const int Arrow = 7;
-        public const int DrawArm = 8;
-    }
-
     private static Vector3 V(Vector2 v) => new(v, 0f);
 
-    /// <summary>The player's torso: arrows that strike it swing free.</summary>
-    public const string PlayerTorso = "Cube (6)";
-
-    public const string OpponentTorso = "torso";
-
-    public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0, string torsoName = PlayerTorso)
+    public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0, string torsoName = ObjectNames.PlayerTorso)
     {
         var root = new GameObject(name);
-        var telo = Child(root.transform, "telo", Vector2.Zero);
+        var telo = Child(root.transform, ObjectNames.Body, Vector2.Zero);
 
-        var torso = Part(telo, torsoName, ArcherRig.TorsoCentre, ArcherSprites.Torso(outfit), baseOrder + Order.Torso);
-        var head = Part(telo, "golova", ArcherRig.Neck, ArcherSprites.Head(outfit), baseOrder + Order.Head);
+        var torso = Part(telo, torsoName, ArcherRig.TorsoCentre, ArcherSprites.Torso(outfit), baseOrder + SortingOrders.Torso);
+        var head = Part(telo, ObjectNames.Head, ArcherRig.Neck, ArcherSprites.Head(outfit), baseOrder + SortingOrders.Head);
 
-        var backThigh = Part(telo, "thigh_back", ArcherRig.BackHip, ArcherSprites.Thigh(outfit), baseOrder + Order.BackLeg, -10f);
-        var backShin = Part(backThigh, "shin_back", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + Order.BackLeg, 6f);
-        var frontThigh = Part(telo, "thigh_front", ArcherRig.FrontHip, ArcherSprites.Thigh(outfit), baseOrder + Order.FrontLeg, 12f);
-        var frontShin = Part(frontThigh, "shin_front", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + Order.FrontLeg, -10f);
+        var backThigh = Part(telo, "thigh_back", ArcherRig.BackHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.BackLeg, -10f);
+        var backShin = Part(backThigh, "shin_back", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.BackLeg, 6f);
+        var frontThigh = Part(telo, "thigh_front", ArcherRig.FrontHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.FrontLeg, 12f);
+        var frontShin = Part(frontThigh, "shin_front", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.FrontLeg, -10f);
 
         var aim = Child(telo, "aim", ArcherRig.Shoulder);
-        var bowUpper = Part(aim, "arm_bow_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + Order.BowArm);
-        var bowFore = Part(bowUpper, "arm_bow_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + Order.BowArm);
+        var bowUpper = Part(aim, "arm_bow_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.BowArm);
+        var bowFore = Part(bowUpper, "arm_bow_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.BowArm);
 
         var (upper, fore) = ArcherPose.DrawArm(0f);
-        var drawUpper = Part(aim, "arm_draw_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + Order.DrawArm, upper);
-        var drawFore = Part(drawUpper, "arm_draw_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + Order.DrawArm, fore);
+        var drawUpper = Part(aim, "arm_draw_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.DrawArm, upper);
+        var drawFore = Part(drawUpper, "arm_draw_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.DrawArm, fore);
 
-        var bowPart = Part(aim, "bow", ArcherPose.Grip, BowSprites.Bow(bow), baseOrder + Order.Bow);
+        var bowPart = Part(aim, "bow", ArcherPose.Grip, BowSprites.Bow(bow), baseOrder + SortingOrders.Bow);
         var tip = BowSprites.TopTip;
-        var stringTop = Part(bowPart, "string_top", tip, BowSprites.StringHalf(top: true), baseOrder + Order.String);
-        var stringBottom = Part(bowPart, "string_bottom", new Vector2(tip.X, -tip.Y), BowSprites.StringHalf(top: false), baseOrder + Order.String);
-        var held = Part(aim, "arrow_held", ArcherPose.Hand(0f), ArrowSprites.Arrow(arrow), baseOrder + Order.Arrow, ArcherPose.ArrowAngle(0f));
+        var stringTop = Part(bowPart, "string_top", tip, BowSprites.StringHalf(top: true), baseOrder + SortingOrders.String);
+        var stringBottom = Part(bowPart, "string_bottom", new Vector2(tip.X, -tip.Y), BowSprites.StringHalf(top: false), baseOrder + SortingOrders.String);
+        var held = Part(aim, "arrow_held", ArcherPose.Hand(0f), ArrowSprites.Arrow(arrow), baseOrder + SortingOrders.HeldArrow, ArcherPose.ArrowAngle(0f));
 
         var nock = ArcherPose.Hand(1f);
         var straight = ArcherPose.ArrowAngle(1f);

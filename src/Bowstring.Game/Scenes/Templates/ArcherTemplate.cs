@@ -8,6 +8,7 @@ using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -21,7 +22,7 @@ public static class ArcherTemplate
     /// <summary>Joint limits as wanted around the built pose, in degrees (for a right-facing archer).</summary>
     private static readonly Dictionary<string, (float Min, float Max)> Limits = new()
     {
-        ["golova"] = (-30f, 30f),
+        [ObjectNames.Head] = (-30f, 30f),
         ["thigh_front"] = (-50f, 70f),
         ["thigh_back"] = (-50f, 70f),
         ["shin_front"] = (-110f, 5f),
@@ -34,13 +35,13 @@ public static class ArcherTemplate
 
     public static RagdollWithBow Build(ArcherSetup setup)
     {
-        var torsoName = setup.IsEnemy ? ArcherFigure.OpponentTorso : ArcherFigure.PlayerTorso;
+        var torsoName = setup.IsEnemy ? ObjectNames.OpponentTorso : ObjectNames.PlayerTorso;
         var parts = ArcherFigure.Build(setup.Name, setup.Outfit, setup.Bow, setup.Arrow, setup.BaseOrder, torsoName);
         var root = parts.Root;
         root.transform.localScale = new Vector3(setup.IsEnemy ? -setup.Size : setup.Size, setup.Size, 1f);
         if (setup.IsBoss)
         {
-            root.tag = "Boss";
+            root.tag = GameTags.Boss;
         }
 
         AddBodies(parts, setup);
@@ -97,13 +98,13 @@ public static class ArcherTemplate
         var centre = Layer(GameLayers.HeroRagdollCenter);
         var right = Layer(GameLayers.HeroRagdollRight);
         var left = Layer(GameLayers.HeroRagdollLeft);
-        var partTag = setup.IsEnemy ? "Enemy" : GameObject.Untagged;
+        var partTag = setup.IsEnemy ? GameTags.Enemy : GameObject.Untagged;
 
         var torso = Body(parts.Torso, 3f, centre, partTag);
         var box = parts.Torso.gameObject.AddComponent<BoxCollider2D>();
         box.size = ArcherRig.TorsoSize + new Vector2(0.08f, 0f);
 
-        var head = Body(parts.Head, 1f, centre, setup.IsEnemy ? "EnemyHead" : "HeroHead");
+        var head = Body(parts.Head, 1f, centre, setup.IsEnemy ? GameTags.EnemyHead : GameTags.HeroHead);
         var skull = parts.Head.gameObject.AddComponent<CircleCollider2D>();
         skull.radius = ArcherRig.HeadRadius;
         skull.offset = ArcherRig.HeadCentre - ArcherRig.Neck;
@@ -130,8 +131,8 @@ public static class ArcherTemplate
         }
 
         // The bow and arrows are dressed from the saved choices (the player's) or the match's draw (the opponents').
-        Dress(parts.Bow.gameObject, setup.IsEnemy ? "EnemyBow" : "PlayerBow", BowSprites.All);
-        Dress(parts.HeldArrow.gameObject, setup.IsEnemy ? "EnemyArrow" : "PlayerArrow", ArrowSprites.All);
+        Dress(parts.Bow.gameObject, setup.IsEnemy ? GameTags.EnemyBow : GameTags.PlayerBow, BowSprites.All);
+        Dress(parts.HeldArrow.gameObject, setup.IsEnemy ? GameTags.EnemyArrow : GameTags.PlayerArrow, ArrowSprites.All);
 
         // What the archer holds falls loose at death; until then it touches nothing.
         var loose = LayerMask.NameToLayer(GameLayers.Loose);
@@ -197,8 +198,8 @@ public static class ArcherTemplate
         extra.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         var sprite = extra.AddComponent<SpriteRenderer>();
         sprite.sprite = ArrowSprites.Arrow(setup.Arrow);
-        sprite.sortingOrder = setup.BaseOrder + 7;
-        Dress(extra, "EnemyArrow", ArrowSprites.All);
+        sprite.sortingOrder = setup.BaseOrder + SortingOrders.HeldArrow;
+        Dress(extra, GameTags.EnemyArrow, ArrowSprites.All);
         return extra;
     }
 
@@ -211,7 +212,7 @@ public static class ArcherTemplate
         bar.AddComponent<FadeOnDeath>();
         var frame = bar.AddComponent<SpriteRenderer>();
         frame.sprite = HudSprites.HealthFrame();
-        frame.sortingOrder = baseOrder + 30;
+        frame.sortingOrder = baseOrder + SortingOrders.HealthFrame;
         return (Half("healthGreen", Palette.HealthGreen), Half("healthRed", Palette.HealthRed));
 
         GameObject Half(string name, Color colour)
@@ -220,7 +221,7 @@ public static class ArcherTemplate
             half.transform.SetParent(bar.transform, false);
             var sprite = half.AddComponent<SpriteRenderer>();
             sprite.sprite = HudSprites.HealthHalf(colour);
-            sprite.sortingOrder = baseOrder + 31;
+            sprite.sortingOrder = baseOrder + SortingOrders.HealthHalf;
             return half;
         }
     }
@@ -233,7 +234,7 @@ public static class ArcherTemplate
         line.positionCount = 2;
         line.startWidth = line.endWidth = 0.05f;
         line.startColor = line.endColor = Color.white.WithAlpha(0.8f);
-        line.sortingOrder = 59;
+        line.sortingOrder = SortingOrders.TouchLine;
         begin.SetActive(false);
         end.SetActive(false);
         return (begin, end);
@@ -244,7 +245,7 @@ public static class ArcherTemplate
             marker.transform.SetParent(root.transform, false);
             var sprite = marker.AddComponent<SpriteRenderer>();
             sprite.sprite = HudSprites.TouchMarker();
-            sprite.sortingOrder = 60;
+            sprite.sortingOrder = SortingOrders.TouchMarker;
             return marker;
         }
     }

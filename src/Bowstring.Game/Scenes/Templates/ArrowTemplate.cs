@@ -8,14 +8,15 @@ using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
 /// <summary>
 /// The arrow that is loosed: a kinematic body until launch, a thin box along the shaft, and six
-/// children — the shaft's picture, its shadow, the headshot probe (2), the trail shown at launch (3),
-/// and the fletching's glint and the nock light that go at the first impact (4, 5) — plus the two
-/// hit pop-ups.
+/// children — the shaft's picture, its shadow, then at the positions <see cref="Arrow"/> reaches them
+/// by, the headshot probe, the trail shown at launch, and the fletching's glint and the nock light
+/// that go at the first impact — plus the two hit pop-ups.
 /// </summary>
 public static class ArrowTemplate
 {
@@ -43,14 +44,14 @@ public static class ArrowTemplate
 
         var picture = Child(root, "shaft", Vector2.Zero);
         picture.AddComponent<SpriteRenderer>().sprite = ArrowSprites.Arrow(look);
-        picture.GetComponent<SpriteRenderer>()!.sortingOrder = 20;
+        picture.GetComponent<SpriteRenderer>()!.sortingOrder = SortingOrders.ArrowShaft;
         picture.AddComponent<RandomBowForEnemies>().bowSprites = ArrowSprites.All;
 
         var shadow = Child(root, "shadow", new Vector2(0.02f, -0.03f));
         var shadowSprite = shadow.AddComponent<SpriteRenderer>();
         shadowSprite.sprite = ArrowSprites.Arrow(look);
         shadowSprite.color = new Color(0f, 0f, 0f, 0.15f);
-        shadowSprite.sortingOrder = 19;
+        shadowSprite.sortingOrder = SortingOrders.ArrowShadow;
         shadow.AddComponent<RandomBowForEnemies>().bowSprites = ArrowSprites.All;
 
         var probe = Child(root, "probe", new Vector2(0.98f, 0f));
@@ -60,23 +61,27 @@ public static class ArrowTemplate
         probeCollider.radius = 0.11f;
         probeCollider.isTrigger = true;
         probe.SetActive(false);
+        AtIndex(probe, Arrow.ProbeChild);
 
         var trail = Child(root, "trail", new Vector2(-0.05f, 0f));
         var streak = trail.AddComponent<SpriteRenderer>();
         streak.sprite = HudSprites.Trail();
-        streak.sortingOrder = 18;
+        streak.sortingOrder = SortingOrders.ArrowTrail;
         trail.SetActive(false);
+        AtIndex(trail, Arrow.ShownAtLaunchChild);
 
         var glint = Child(root, "glint", new Vector2(0.1f, 0f));
         var glintSprite = glint.AddComponent<SpriteRenderer>();
         glintSprite.sprite = HudSprites.Glint();
-        glintSprite.sortingOrder = 21;
+        glintSprite.sortingOrder = SortingOrders.ArrowGlint;
+        AtIndex(glint, Arrow.HiddenAtImpactChild);
 
         var nock = Child(root, "nock", new Vector2(-0.06f, 0f));
         var nockSprite = nock.AddComponent<SpriteRenderer>();
         nockSprite.sprite = HudSprites.Glint();
         nockSprite.color = look.Fletching;
-        nockSprite.sortingOrder = 21;
+        nockSprite.sortingOrder = SortingOrders.ArrowGlint;
+        AtIndex(nock, Arrow.HiddenAtImpactChild2);
 
         var arrow = root.AddComponent<Arrow>();
         arrow.forcePower = ForcePower;
@@ -89,13 +94,13 @@ public static class ArrowTemplate
 
     private static AnimatorController Controller()
     {
-        var controller = new AnimatorController("Arrow").AddTrigger("fly").AddTrigger("end");
+        var controller = new AnimatorController("Arrow").AddTrigger(AnimatorNames.Fly).AddTrigger(AnimatorNames.End);
         var held = controller.AddState("Held");
         var flying = controller.AddState("Fly");
         var stuck = controller.AddState("End");
-        held.AddTransition(flying).When("fly");
-        flying.AddTransition(stuck).When("end");
-        held.AddTransition(stuck).When("end");
+        held.AddTransition(flying).When(AnimatorNames.Fly);
+        flying.AddTransition(stuck).When(AnimatorNames.End);
+        held.AddTransition(stuck).When(AnimatorNames.End);
         return controller;
     }
 
@@ -107,6 +112,15 @@ public static class ArrowTemplate
         return go;
     }
 
+    /// <summary>The arrow reaches these children by position, so a template built out of order fails at once.</summary>
+    private static void AtIndex(GameObject child, int index)
+    {
+        if (child.transform.GetSiblingIndex() != index)
+        {
+            throw new InvalidOperationException($"Arrow template: \"{child.name}\" must be child {index}.");
+        }
+    }
+
     private static GameObject PopUp(GameObject arrow, string name, string caption)
     {
         var go = Child(arrow, name, new Vector2(0.9f, 0.35f));
@@ -114,7 +128,7 @@ public static class ArrowTemplate
         text.text = caption;
         text.fontSize = 0.32f;
         text.color = Color.FromHex("#FFE08A");
-        text.sortingOrder = 40;
+        text.sortingOrder = SortingOrders.HitPopUp;
         go.AddComponent<PopUpRise>();
         go.SetActive(false);
         return go;

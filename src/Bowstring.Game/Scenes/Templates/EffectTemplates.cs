@@ -6,6 +6,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
@@ -32,7 +33,7 @@ public static class EffectTemplates
         spurt.spread = 70f;
         spurt.sprite = HudSprites.BloodDrop();
         spurt.colorOverLifetime = ParticleGradient.FadeOut(0.6f);
-        spurt.sortingOrder = 45;
+        spurt.sortingOrder = SortingOrders.Blood;
 
         // A drop that touches something is noted once and gone, so resting drops do not fill the log.
         spurt.collision = true;
@@ -47,7 +48,7 @@ public static class EffectTemplates
         var go = new GameObject("HeadShot");
         var burst = go.AddComponent<SpriteRenderer>();
         burst.sprite = HudSprites.HeadshotBurst();
-        burst.sortingOrder = 70;
+        burst.sortingOrder = SortingOrders.HeadshotBurst;
         burst.color = new Color(1f, 1f, 1f, 0f);
         var word = new GameObject("caption");
         word.transform.SetParent(go.transform, false);
@@ -55,7 +56,7 @@ public static class EffectTemplates
         text.text = "HEADSHOT!";
         text.fontSize = 0.3f;
         text.color = Color.FromHex("#B3122A").WithAlpha(0f);
-        text.sortingOrder = 71;
+        text.sortingOrder = SortingOrders.HeadshotCaption;
         go.AddComponent<HeadShotScript>();
         return go;
     });
@@ -69,7 +70,7 @@ public static class EffectTemplates
         go.transform.localScale = new Vector3(diameter, diameter, 1f);
         var look = go.AddComponent<SpriteRenderer>();
         look.sprite = HudSprites.Shield(player ? Color.FromHex("#6FD0E0") : Color.FromHex("#E07AA3"));
-        look.sortingOrder = 50;
+        look.sortingOrder = SortingOrders.Shield;
         var area = go.AddComponent<CircleCollider2D>();
         area.radius = 0.5f;
         area.isTrigger = true;
@@ -92,11 +93,11 @@ public static class EffectTemplates
         var group = new GameObject("Obstacles");
         foreach (var (x, y, phase) in new[] { (-2.2f, 1.2f, 0f), (-0.4f, -2.4f, 0.8f) })
         {
-            var board = new GameObject("obstacle") { tag = "Obstacle", layer = LayerMask.NameToLayer(GameLayers.Ground) };
+            var board = new GameObject("obstacle") { tag = GameTags.Obstacle, layer = LayerMask.NameToLayer(GameLayers.Ground) };
             board.transform.SetParent(group.transform, false);
             board.transform.localPosition = new Vector3(x, y, 0f);
             var look = board.AddComponent<SpriteRenderer>();
-            look.sortingOrder = 15;
+            look.sortingOrder = SortingOrders.Obstacle;
             var body = board.AddComponent<Rigidbody2D>();
             body.isKinematic = true;
             var box = board.AddComponent<BoxCollider2D>();
@@ -119,12 +120,12 @@ public static class EffectTemplates
             .LocalPositionY("", (0f, y), (1f, y + 0.4f), (2f, y))
             .LocalEulerZ("", (0f, 0f), (2f, 360f))
             .Build();
-        var controller = new AnimatorController("Obstacle").AddBool("RotOb");
+        var controller = new AnimatorController("Obstacle").AddBool(AnimatorNames.RotOb);
         var swayState = controller.AddState("Sway", sway);
         swayState.loop = true;
         var turnState = controller.AddState("Turn", turn);
         turnState.loop = true;
-        swayState.AddTransition(turnState).When("RotOb");
+        swayState.AddTransition(turnState).When(AnimatorNames.RotOb);
         return controller;
     }
 }

@@ -5,18 +5,17 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes.Templates;
 
 /// <summary>
 /// The opponents: a regular archer standing on a wooden tower, and the boss group — a stone column,
-/// a banner, the container of boss candidates (child 2, one of them active) and the boss's shield
-/// (child 3, hidden). Both carry a root animator for an entrance, switched off in the template.
+/// a banner, the container of boss candidates (one of them active) and the boss's shield (hidden),
+/// the last two at the positions the match manager reaches them by. Both carry a root animator for an entrance, switched off in the template.
 /// </summary>
 public static class OpponentTemplates
 {
-    public const string EnemyArcherName = "EnemyRagdollWithBowNew";
-
     /// <summary>How far below the archer's feet the platform reaches.</summary>
     public const float PlatformDepth = 1.6f;
 
@@ -25,7 +24,7 @@ public static class OpponentTemplates
         var root = new GameObject("EnemyWithPlatform");
         Platform(root, ArenaSprites.WoodPlatform(1.5f, 8f));
         var look = pickLook();
-        var archer = ArcherTemplate.Build(Setup(EnemyArcherName, look, effects, boss: false, baseOrder: 100));
+        var archer = ArcherTemplate.Build(Setup(ObjectNames.EnemyArcher, look, effects, boss: false, baseOrder: SortingOrders.OpponentBase));
         archer.transform.SetParent(root.transform, false);
         Entrance(root);
         return root;
@@ -44,7 +43,7 @@ public static class OpponentTemplates
         banner.transform.localPosition = new Vector3(0.75f, -0.9f, 0f);
         var bannerLook = banner.AddComponent<SpriteRenderer>();
         bannerLook.sprite = HudSprites.BossPennant();
-        bannerLook.sortingOrder = 12;
+        bannerLook.sortingOrder = SortingOrders.BossBanner;
 
         var container = new GameObject("bosses");
         container.transform.SetParent(root.transform, false);
@@ -52,7 +51,7 @@ public static class OpponentTemplates
         for (var i = 0; i < candidates; i++)
         {
             // The nine bosses wear the last, grandest outfits and bows, each its own.
-            var boss = ArcherTemplate.Build(Setup($"{EnemyArcherName} boss {i + 1}", Outfits.All.Count - i, effects, boss: true, baseOrder: 100, size: 1.12f));
+            var boss = ArcherTemplate.Build(Setup($"{ObjectNames.EnemyArcher} boss {i + 1}", Outfits.All.Count - i, effects, boss: true, baseOrder: SortingOrders.OpponentBase, size: 1.12f));
             boss.maxHealth = BossHealth;
             boss.currentHealth = BossHealth;
             boss.transform.SetParent(container.transform, false);
@@ -62,7 +61,9 @@ public static class OpponentTemplates
 
         root.AddComponent<ChangeBosses>().bosses = bosses;
 
-        EffectTemplates.Shield("BossProtectionLayer", player: false, root.transform, new Vector2(0f, 1.2f), 3.2f);
+        var shield = EffectTemplates.Shield("BossProtectionLayer", player: false, root.transform, new Vector2(0f, 1.2f), 3.2f);
+        AtIndex(container, GameManager.BossCandidatesChild);
+        AtIndex(shield, GameManager.BossShieldChild);
         Entrance(root);
         return root;
     });
@@ -91,11 +92,20 @@ public static class OpponentTemplates
         stand.transform.SetParent(root.transform, false);
         var sprite = stand.AddComponent<SpriteRenderer>();
         sprite.sprite = look;
-        sprite.sortingOrder = 10;
+        sprite.sortingOrder = SortingOrders.Platform;
         stand.AddComponent<Rigidbody2D>().isKinematic = true;
         var box = stand.AddComponent<BoxCollider2D>();
         box.size = new Vector2(look.size.X - 0.1f, PlatformDepth);
         box.offset = new Vector2(0f, -PlatformDepth / 2f);
+    }
+
+    /// <summary>The match manager reaches these children by position, so a group built out of order fails at once.</summary>
+    private static void AtIndex(GameObject child, int index)
+    {
+        if (child.transform.GetSiblingIndex() != index)
+        {
+            throw new InvalidOperationException($"Boss group template: \"{child.name}\" must be child {index}.");
+        }
     }
 
     /// <summary>A drop from above with a bounce, played when the match manager switches the animator on.</summary>

@@ -1,7 +1,7 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 
-namespace Bowstring.Game.Scenes;
+namespace Bowstring.Game.State;
 
 /// <summary>
 /// The physics layers of the duel and who collides with whom. Arrows never touch their own archer or

@@ -1,0 +1,50 @@
+namespace Bowstring.Game.State;
+
+/// <summary>
+/// Draw order of the match, back to front. Archers draw their parts from a base (the player's 0,
+/// the opponents' 100) plus an offset per part.
+/// </summary>
+public static class SortingOrders
+{
+    public const int Sky = -100;
+    public const int Sun = -99;
+    public const int HillsFar = -98;
+    public const int HillsNear = -97;
+    public const int Cloud = -96;
+
+    public const int PlayerBase = 0;
+    public const int OpponentBase = 100;
+
+    /// <summary>Offsets inside one archer.</summary>
+    public const int BackLeg = 1;
+    public const int BowArm = 2;
+    public const int Torso = 3;
+    public const int FrontLeg = 4;
+    public const int Head = 5;
+    public const int Bow = 6;
+    public const int String = 7;
+    public const int HeldArrow = 7;
+    public const int DrawArm = 8;
+    public const int HealthFrame = 30;
+    public const int HealthHalf = 31;
+
+    public const int Platform = 10;
+    public const int Ground = 11;
+    public const int BossBanner = 12;
+    public const int Obstacle = 15;
+
+    public const int ArrowTrail = 18;
+    public const int ArrowShadow = 19;
+    public const int ArrowShaft = 20;
+    public const int ArrowGlint = 21;
+    public const int HitPopUp = 40;
+    public const int Blood = 45;
+    public const int Shield = 50;
+    public const int TouchLine = 59;
+    public const int TouchMarker = 60;
+    public const int HeadshotBurst = 70;
+    public const int HeadshotCaption = 71;
+
+    /// <summary>The match's interface canvas.</summary>
+    public const int HudCanvas = 10;
+}
