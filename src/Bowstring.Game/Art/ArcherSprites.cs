@@ -156,5 +156,5 @@ public static class ArcherSprites
 
     internal static Color Darken(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);
 
-    internal static Color Lighten(Color c, float f) => new(Math.Min(1f, c.r * f), Math.Min(1f, c.g * f), Math.Min(1f, c.b * f), c.a);
+    public static Color Lighten(Color c, float f) => new(Math.Min(1f, c.r * f), Math.Min(1f, c.g * f), Math.Min(1f, c.b * f), c.a);
 }

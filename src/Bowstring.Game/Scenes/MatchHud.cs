@@ -4,8 +4,8 @@ using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
-using Bowstring.Game.Scenes.Widgets;
 using Bowstring.Game.State;
+using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
 

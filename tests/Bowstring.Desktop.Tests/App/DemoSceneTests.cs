@@ -2,7 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.Rendering;
-using Bowstring.Game.Scenes;
+using Bowstring.Samples.Demo;
 
 namespace Bowstring.Desktop.Tests.App;
 

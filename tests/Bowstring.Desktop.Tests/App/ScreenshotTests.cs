@@ -1,5 +1,5 @@
 using Bowstring.Desktop.Tests.Support;
-using Bowstring.Game.Scenes.Demo;
+using Bowstring.Samples.Demo;
 
 namespace Bowstring.Desktop.Tests.App;
 

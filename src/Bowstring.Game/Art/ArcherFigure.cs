@@ -1,0 +1,108 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.State;
+
+namespace Bowstring.Game.Art;
+
+/// <summary>
+/// Builds the drawn archer: a tree of sprite parts under "telo" with the arms on a pivot at the
+/// shoulder, posed at rest. Physics and behaviour are added by the templates that use it.
+/// </summary>
+public static class ArcherFigure
+{
+    private static Vector3 V(Vector2 v) => new(v, 0f);
+
+    public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0, string torsoName = ObjectNames.PlayerTorso)
+    {
+        var root = new GameObject(name);
+        var telo = Child(root.transform, ObjectNames.Body, Vector2.Zero);
+
+        var torso = Part(telo, torsoName, ArcherRig.TorsoCentre, ArcherSprites.Torso(outfit), baseOrder + SortingOrders.Torso);
+        var head = Part(telo, ObjectNames.Head, ArcherRig.Neck, ArcherSprites.Head(outfit), baseOrder + SortingOrders.Head);
+
+        var backThigh = Part(telo, "thigh_back", ArcherRig.BackHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.BackLeg, -10f);
+        var backShin = Part(backThigh, "shin_back", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.BackLeg, 6f);
+        var frontThigh = Part(telo, "thigh_front", ArcherRig.FrontHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.FrontLeg, 12f);
+        var frontShin = Part(frontThigh, "shin_front", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.FrontLeg, -10f);
+
+        var aim = Child(telo, "aim", ArcherRig.Shoulder);
+        var bowUpper = Part(aim, "arm_bow_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.BowArm);
+        var bowFore = Part(bowUpper, "arm_bow_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.BowArm);
+
+        var (upper, fore) = ArcherPose.DrawArm(0f);
+        var drawUpper = Part(aim, "arm_draw_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.DrawArm, upper);
+        var drawFore = Part(drawUpper, "arm_draw_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.DrawArm, fore);
+
+        var bowPart = Part(aim, "bow", ArcherPose.Grip, BowSprites.Bow(bow), baseOrder + SortingOrders.Bow);
+        var tip = BowSprites.TopTip;
+        var stringTop = Part(bowPart, "string_top", tip, BowSprites.StringHalf(top: true), baseOrder + SortingOrders.String);
+        var stringBottom = Part(bowPart, "string_bottom", new Vector2(tip.X, -tip.Y), BowSprites.StringHalf(top: false), baseOrder + SortingOrders.String);
+        var held = Part(aim, "arrow_held", ArcherPose.Hand(0f), ArrowSprites.Arrow(arrow), baseOrder + SortingOrders.HeldArrow, ArcherPose.ArrowAngle(0f));
+
+        var nock = ArcherPose.Hand(1f);
+        var straight = ArcherPose.ArrowAngle(1f);
+        Transform[] spawns =
+        [
+            Child(aim, "spawn_arrow", nock, straight),
+            Child(aim, "spawn_arrow_up", nock, straight + 5f),
+            Child(aim, "spawn_arrow_down", nock, straight - 5f),
+        ];
+
+        return new ArcherParts
+        {
+            Root = root,
+            Telo = telo,
+            Torso = torso,
+            Head = head,
+            FrontThigh = frontThigh,
+            FrontShin = frontShin,
+            BackThigh = backThigh,
+            BackShin = backShin,
+            AimObject = aim,
+            BowUpperArm = bowUpper,
+            BowForearm = bowFore,
+            DrawUpperArm = drawUpper,
+            DrawForearm = drawFore,
+            Bow = bowPart,
+            StringTop = stringTop,
+            StringBottom = stringBottom,
+            HeldArrow = held,
+            SpawnPoints = spawns,
+        };
+    }
+
+    /// <summary>Poses the figure for a draw amount, the way the aiming clip does.</summary>
+    public static void Pose(ArcherParts parts, float draw)
+    {
+        var (upper, fore) = ArcherPose.DrawArm(draw);
+        parts.DrawUpperArm.localEulerAngles = new Vector3(0f, 0f, upper);
+        parts.DrawForearm.localEulerAngles = new Vector3(0f, 0f, fore);
+        var (topAngle, topScale) = ArcherPose.StringTop(draw);
+        parts.StringTop.localEulerAngles = new Vector3(0f, 0f, topAngle);
+        parts.StringTop.localScale = new Vector3(1f, topScale, 1f);
+        var (bottomAngle, bottomScale) = ArcherPose.StringBottom(draw);
+        parts.StringBottom.localEulerAngles = new Vector3(0f, 0f, bottomAngle);
+        parts.StringBottom.localScale = new Vector3(1f, bottomScale, 1f);
+        parts.HeldArrow.localPosition = V(ArcherPose.Hand(draw));
+        parts.HeldArrow.localEulerAngles = new Vector3(0f, 0f, ArcherPose.ArrowAngle(draw));
+    }
+
+    private static Transform Child(Transform parent, string name, Vector2 at, float angle = 0f)
+    {
+        var t = new GameObject(name).transform;
+        t.SetParent(parent, false);
+        t.localPosition = V(at);
+        t.localEulerAngles = new Vector3(0f, 0f, angle);
+        return t;
+    }
+
+    private static Transform Part(Transform parent, string name, Vector2 at, Sprite sprite, int order, float angle = 0f)
+    {
+        var t = Child(parent, name, at, angle);
+        var renderer = t.gameObject.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return t;
+    }
+}
