@@ -8,7 +8,7 @@ namespace Bowstring.Samples.Demo;
 /// <summary>Counts the starts of the demo in the saved state and shows the count, proof that saves survive a restart.</summary>
 public sealed class StartCounter : Behaviour
 {
-    public const string Key = "DemoStarts";
+    public const string Key = SampleKeys.DemoStarts;
 
     protected override void Awake()
     {
