@@ -21,7 +21,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with the reason when the machine has no display to open it on.</summary>
     public static GameWindow? TryOpen(int width, int height, string title, out string? error)
     {
-        error = DisplayProbe.WhyNoDisplay();
+        error = DisplayProbe.WhyNoWindow(out var probe);
         if (error is not null)
         {
             return null;
@@ -30,7 +30,15 @@ internal sealed class GameWindow : IDisposable
         // Raylib's own start-up chatter would bury the game's log; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        try
+        {
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             error = "Cannot open a window: the graphics system refused (see the warnings above).";

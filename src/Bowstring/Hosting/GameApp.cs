@@ -89,7 +89,7 @@ public static class GameApp
         AppScenes.Register(runtime);
 
         using var signals = new QuitSignals();
-        var session = new GameSession(runtime, options, stderr, signals);
+        var session = new GameSession(runtime, options, stderr, signals, (ILogSink?)fileLog ?? new LogHub());
         try
         {
             return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log);

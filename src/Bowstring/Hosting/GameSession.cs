@@ -6,7 +6,7 @@ using Bowstring.Game.Bot;
 namespace Bowstring.Hosting;
 
 /// <summary>What a frame loop runs: the runtime, what was asked for, and where complaints go.</summary>
-internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWriter stderr, QuitSignals signals)
+internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWriter stderr, QuitSignals signals, ILogSink fileLog)
 {
     /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
     public const float FixedStep = 1f / 60f;
@@ -21,6 +21,16 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     public LaunchOptions Options => options;
 
     public TextWriter Stderr => stderr;
+
+    /// <summary>
+    /// Says why the run cannot go on: once on the console, as every start-up failure does, and once in
+    /// the log file, which is what a bug report starts from.
+    /// </summary>
+    public void Fail(string reason)
+    {
+        stderr.WriteLine($"Bowstring: {reason}");
+        fileLog.Write(LogLevel.Error, reason);
+    }
 
     /// <summary>True when the loop should end: the game quit, or the process was asked to stop.</summary>
     public bool ShouldStop => runtime.QuitRequested || signals.Requested;

@@ -17,9 +17,11 @@ internal static class WindowLoop
         using var window = GameWindow.TryOpen(Width, Height, Title, out var error);
         if (window is null)
         {
-            session.Stderr.WriteLine($"Bowstring: {error}");
+            session.Fail(error!);
             return ExitCode.Failed;
         }
+
+        DisplayLossWatch.Start(log);
 
         using var font = TextFont.Load(log);
         using var textures = new SpriteTextureCache(log);

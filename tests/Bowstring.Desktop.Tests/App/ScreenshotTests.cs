@@ -8,7 +8,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
 {
     private const int Frames = 20;
 
-    [Fact]
+    [DisplayFact]
     public void A_screenshot_of_the_demo_shows_its_sprites_where_the_camera_puts_them()
     {
         using var data = new TempFolder();
@@ -45,7 +45,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_screenshot_goes_to_exactly_the_path_asked_even_without_a_png_extension()
     {
         using var data = new TempFolder();

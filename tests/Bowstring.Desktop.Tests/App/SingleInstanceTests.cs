@@ -5,12 +5,12 @@ namespace Bowstring.Desktop.Tests.App;
 [Collection(DisplayCollection.Name)]
 public sealed class SingleInstanceTests(DisplayFixture display)
 {
-    [Fact]
+    [DisplayFact]
     public void A_second_game_on_the_same_data_folder_is_turned_away_and_leaves_the_first_ones_state_alone()
     {
         using var data = new TempFolder();
         using var first = AppProcess.Start(display.Display, "--scene", "Demo", "--data-dir", data.Path);
-        WaitForLogLine(data.Path, "Demo start number 1.", first);
+        LogFile.WaitForLine(data.Path, "Demo start number 1.", first);
 
         var second = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--headless", "--frames", "1");
 
@@ -23,34 +23,5 @@ public sealed class SingleInstanceTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
         Assert.Equal(1, SavedState.DemoStarts(data.Path));
         Assert.Contains("Demo start number 1.", SavedState.Log(data.Path));
-    }
-
-    private static void WaitForLogLine(string dataDirectory, string line, AppProcess app)
-    {
-        var path = Path.Combine(dataDirectory, Hosting.GameApp.LogFileName);
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (app.HasExited)
-            {
-                Assert.Fail($"The game exited before it started: {app.WaitForExit(TimeSpan.FromSeconds(1))}");
-            }
-
-            if (File.Exists(path) && ReadShared(path).Contains(line, StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        Assert.Fail($"The game did not log '{line}' within 30 s.");
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }
