@@ -1,0 +1,109 @@
+using System.Xml.Linq;
+
+namespace Bowstring.Game.Tests.Layering;
+
+// The floors of the house: app → game (and samples) → services → engine, Raylib in the app alone. The
+// compiler cannot keep them (the game may reference what it likes), so these read the sources and the
+// project files. A rule names a project folder under src/ or a namespace; the samples' project may not
+// exist yet, and then its rules hold by its namespace alone.
+public sealed class DependencyTests
+{
+    private const string App = "Bowstring";
+    private const string Engine = "Bowstring.Engine";
+    private const string Services = "Bowstring.Services";
+    private const string Game = "Bowstring.Game";
+    private const string Samples = "Bowstring.Samples";
+    private const string Raylib = "Raylib_cs";
+
+    private static readonly Lazy<IReadOnlyList<SourceFile>> Sources = new(SourceTree.Files);
+
+    public static TheoryData<string, string> Floors => new()
+    {
+        { Engine, Game },
+        { Engine, Services },
+        { Engine, Samples },
+        { Engine, App },
+        { Services, Game },
+        { Services, Samples },
+        { Services, App },
+        { Game, Samples },
+        { Game, App },
+        { Samples, App },
+        { Engine, Raylib },
+        { Services, Raylib },
+        { Game, Raylib },
+        { Samples, Raylib },
+        // The combat code is read by the scene builders, never the other way up.
+        { "Bowstring.Game.Combat", "Bowstring.Game.Scenes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floors))]
+    public void No_source_reaches_above_its_floor(string importer, string forbidden)
+    {
+        var files = Sources.Value;
+        var violations = Violations(files, importer, forbidden);
+        Assert.True(violations.Count == 0, $"{importer} must not use {forbidden}:\n{string.Join("\n", violations)}");
+    }
+
+    [Fact]
+    public void The_rules_see_a_planted_import_and_a_name_spelled_out_in_full()
+    {
+        var files = new[]
+        {
+            SourceTree.Read(Game, "Combat/Planted.cs", "using Bowstring.Game.Scenes;\nnamespace Bowstring.Game.Combat;\n"),
+            SourceTree.Read(Engine, "Core/Planted.cs", "namespace Bowstring.Engine.Core;\nclass P { object o = global::Bowstring.Game.State.PrefKeys.Coins; }\n"),
+            SourceTree.Read(Game, "Scenes/Fine.cs", "namespace Bowstring.Game.Scenes;\n// Raylib_cs draws this, says a comment\nclass F { string s = \"Bowstring.Hosting\"; }\n"),
+            SourceTree.Read(Game, "State/PrefKeys.cs", "namespace Bowstring.Game.State;\n"),
+        };
+
+        Assert.Equal(["Combat/Planted.cs:1 uses Bowstring.Game.Scenes"], Violations(files, "Bowstring.Game.Combat", "Bowstring.Game.Scenes"));
+        Assert.Equal(["Core/Planted.cs:2 uses Bowstring.Game.State.PrefKeys.Coins"], Violations(files, Engine, Game));
+        Assert.Empty(Violations(files, Game, Raylib));
+        Assert.Empty(Violations(files, Game, App));
+    }
+
+    [Fact]
+    public void Project_references_point_down_and_only_the_app_takes_Raylib()
+    {
+        var below = new Dictionary<string, string[]>
+        {
+            [Engine] = [],
+            [Services] = [Engine],
+            [Game] = [Services, Engine],
+            [Samples] = [Game, Services, Engine],
+            [App] = [Game, Samples, Services, Engine],
+        };
+
+        foreach (var project in SourceTree.Projects())
+        {
+            var file = XDocument.Load(Path.Combine(SourceTree.Src, project, project + ".csproj"));
+            var references = file.Descendants("ProjectReference")
+                .Select(r => Path.GetFileNameWithoutExtension(((string?)r.Attribute("Include") ?? "").Replace('\\', '/')));
+            Assert.True(below.ContainsKey(project), $"{project} has no floor in this test: give it one.");
+            Assert.All(references, r => Assert.True(below[project].Contains(r), $"{project} must not reference {r}."));
+
+            var packages = file.Descendants("PackageReference").Select(p => (string?)p.Attribute("Include"));
+            if (project != App)
+            {
+                Assert.DoesNotContain("Raylib-cs", packages);
+            }
+        }
+    }
+
+    private static List<string> Violations(IReadOnlyList<SourceFile> files, string importer, string forbidden)
+    {
+        var projects = SourceTree.Projects();
+        var owner = SourceTree.Owners(files);
+        bool Forbidden(string name) => projects.Contains(forbidden) ? owner(name) == forbidden : SourceTree.Under(name, forbidden);
+
+        return
+        [
+            .. from f in files
+               where f.Project == importer || SourceTree.Under(f.Namespace, importer)
+               from r in f.References
+               where Forbidden(r.Name)
+               select $"{f.Path}:{r.Line} uses {r.Name}",
+        ];
+    }
+}
