@@ -13,15 +13,21 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "bowstring.lock";
 
-    private readonly FileStream stream;
+    private readonly FileStream? stream;
 
-    private DataFolderLock(string path, FileStream stream)
+    private DataFolderLock(string path, FileStream? stream)
     {
         FilePath = path;
         this.stream = stream;
     }
 
     public string FilePath { get; }
+
+    /// <summary>
+    /// False when the folder takes no new file, so the lock file could not be made: nothing can be
+    /// written there either, so two games on it can do each other no harm.
+    /// </summary>
+    public bool IsHeld => stream is not null;
 
     /// <summary>
     /// Takes the lock on <paramref name="directory"/> (created when missing). False, with
@@ -36,7 +42,7 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            held = new DataFolderLock(path, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            held = new DataFolderLock(path, OpenExclusive(path));
             return true;
         }
         catch (IOException error) when (IsHeldElsewhere(error))
@@ -46,8 +52,26 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    private static FileStream? OpenExclusive(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            // A read-only data folder (or lock file) from an earlier run: flock needs no write access,
+            // and the game must still be turned away from a folder another game is using.
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Releases the lock. The file stays: deleting it would race with the next game opening it.</summary>
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => stream?.Dispose();
 
     // EWOULDBLOCK from flock on Linux (11) and macOS (35); sharing and lock violations on Windows.
     private static bool IsHeldElsewhere(IOException error) =>

@@ -25,6 +25,12 @@ public interface IPrefsStore : IDisposable
     /// <summary>Erases every key. Takes effect for readers at once and on disk with the next commit.</summary>
     void DeleteAll();
 
+    /// <summary>
+    /// A short line for the player while progress is not being kept (the file is read-only, or commits
+    /// fail); null while all is well.
+    /// </summary>
+    string? Notice { get; }
+
     /// <summary>Commits everything written so far, now.</summary>
     void Save();
 

@@ -7,7 +7,21 @@ namespace Bowstring.Engine.Storage;
 /// </summary>
 public sealed class MemoryPrefsStore : IPrefsStore
 {
-    private readonly PrefsCache cache = new();
+    private readonly PrefsCache cache;
+
+    public MemoryPrefsStore()
+        : this(new PrefsCache(), null)
+    {
+    }
+
+    /// <summary>A store that starts from <paramref name="values"/> and shows <paramref name="notice"/>: a copy of a file it may not write.</summary>
+    internal MemoryPrefsStore(PrefsCache values, string? notice)
+    {
+        cache = values;
+        Notice = notice;
+    }
+
+    public string? Notice { get; }
 
     public int GetInt(string key, int defaultValue = 0) => cache.GetInt(key, defaultValue);
 

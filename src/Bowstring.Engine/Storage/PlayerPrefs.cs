@@ -23,4 +23,7 @@ public static class PlayerPrefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>The store's line for the player while progress is not being kept; null while all is well.</summary>
+    public static string? Notice => Store.Notice;
 }

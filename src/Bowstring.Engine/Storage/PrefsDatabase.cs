@@ -16,14 +16,34 @@ internal static class PrefsDatabase
     /// ours in the format this game reads; <paramref name="isNew"/> says it is empty and must be
     /// stamped with <see cref="Stamp"/>. Nothing has been written yet: call <see cref="StartWriting"/>
     /// once the tables are checked too. Throws <see cref="SqliteException"/> or
-    /// <see cref="PrefsFormatException"/> when the file cannot be used.
+    /// <see cref="PrefsFormatException"/> when the file cannot be used. With
+    /// <paramref name="readOnly"/> the file is only read, never created, and must not be written.
     /// </summary>
-    public static SqliteConnection OpenChecked(string path, out bool isNew)
+    public static SqliteConnection OpenChecked(string path, out bool isNew, bool readOnly = false)
+    {
+        if (!readOnly)
+        {
+            return OpenChecked(path, SqliteOpenMode.ReadWriteCreate, out isNew);
+        }
+
+        try
+        {
+            return OpenChecked(path, SqliteOpenMode.ReadOnly, out isNew);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN)
+        {
+            // A file in WAL mode wants its index beside it even to be read; in a folder that takes no
+            // new file, reading it as unchanging is the one way left (a log not yet folded in is not seen).
+            return OpenChecked(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, out isNew);
+        }
+    }
+
+    private static SqliteConnection OpenChecked(string dataSource, SqliteOpenMode mode, out bool isNew)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = dataSource,
+            Mode = mode,
             // A pooled connection would keep the file open after Dispose, and a damaged file must be
             // closed before it is moved aside.
             Pooling = false,
@@ -64,6 +84,21 @@ internal static class PrefsDatabase
         Execute(connection, "PRAGMA user_version = " + FormatVersion.ToString(CultureInfo.InvariantCulture), transaction);
     }
 
+    /// <summary>
+    /// True when <paramref name="error"/> says the file itself is damaged or not a store of ours: the
+    /// only faults that set a file aside. A busy, locked, unreadable or read-only file is healthy.
+    /// </summary>
+    public static bool IsDamage(Exception error) => error switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_FORMAT,
+        PrefsFormatException => true,
+        _ => false,
+    };
+
+    /// <summary>True when another connection holds the file: worth waiting for, never a reason to set it aside.</summary>
+    public static bool IsBusy(Exception error) =>
+        error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED };
+
     /// <summary>The reason for the player's error line when <paramref name="error"/> means the file is unusable; otherwise null.</summary>
     public static string? DescribeFault(Exception error) => error switch
     {
@@ -81,13 +116,35 @@ internal static class PrefsDatabase
     private static void CheckPages(SqliteConnection connection)
     {
         // quick_check reads every page, so a torn or scribbled page stops us here and not mid-game.
-        var verdict = Scalar(connection, "PRAGMA quick_check") as string;
-        if (verdict != "ok")
+        // A row that breaks the table's check (a tool that skipped it wrote a kind of value we do
+        // not store) is no damage to the file: the table's reader leaves that one key out.
+        var problems = new List<string>();
+        using (var command = connection.CreateCommand())
         {
-            var detail = string.Join(' ', (verdict ?? "no answer").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
-            throw new PrefsFormatException($"its integrity check failed: {detail}");
+            command.CommandText = "PRAGMA quick_check";
+            using var reader = command.ExecuteReader();
+            try
+            {
+                while (reader.Read())
+                {
+                    problems.AddRange(reader.GetString(0).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+                }
+            }
+            catch (SqliteException) when (problems.Exists(IsDamageLine))
+            {
+                // The check can trip over the very damage it has begun to list; what it listed says enough.
+            }
+        }
+
+        problems.RemoveAll(line => !IsDamageLine(line));
+        if (problems.Count > 0)
+        {
+            throw new PrefsFormatException($"its integrity check failed: {string.Join(' ', problems)}");
         }
     }
+
+    private static bool IsDamageLine(string line) =>
+        line != "ok" && !line.StartsWith("CHECK constraint failed in ", StringComparison.Ordinal);
 
     private static bool CheckOwner(SqliteConnection connection)
     {

@@ -73,21 +73,35 @@ internal sealed class PrefsTable : IDisposable
         create.ExecuteNonQuery();
     }
 
-    public void LoadInto(PrefsCache cache)
+    /// <summary>
+    /// Reads every row into <paramref name="cache"/>. A value of a kind the game does not store (a
+    /// real number, a blob, an integer beyond 32 bits: a tool that skipped the table's check wrote it)
+    /// costs only its own key: that key is left out, so it reads as its default, and
+    /// <paramref name="skipped"/> hears the key and the kind it held.
+    /// </summary>
+    public void LoadInto(PrefsCache cache, Action<string, string> skipped)
     {
         using var select = connection.CreateCommand();
-        select.CommandText = $"SELECT key, value FROM \"{Name}\"";
+        select.CommandText = $"SELECT key, value, typeof(value) FROM \"{Name}\"";
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            var value = reader.GetValue(1) switch
+            switch (reader.GetValue(1))
             {
-                string text => PrefValue.Of(text),
-                long number when number is >= int.MinValue and <= int.MaxValue => PrefValue.Of((int)number),
-                _ => throw new PrefsFormatException($"its table {Name} holds a value the game cannot read under key '{key}'"),
-            };
-            cache.Set(key, value);
+                case string text:
+                    cache.Set(key, PrefValue.Of(text));
+                    break;
+                case long number when number is >= int.MinValue and <= int.MaxValue:
+                    cache.Set(key, PrefValue.Of((int)number));
+                    break;
+                case long:
+                    skipped(key, "an integer beyond 32 bits");
+                    break;
+                default:
+                    skipped(key, "a value of type " + reader.GetString(2));
+                    break;
+            }
         }
     }
 

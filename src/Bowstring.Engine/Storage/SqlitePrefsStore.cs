@@ -29,7 +29,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
     private bool commitFailing;
     private bool disposed;
 
-    private SqlitePrefsStore(string path, string tableName, Action<string> logError)
+    private SqlitePrefsStore(string path, string tableName, Action<string> logError, Action<string> logWarning)
     {
         FilePath = path;
         this.logError = logError;
@@ -41,7 +41,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             var hasTable = table.CheckLayout();
             if (hasTable)
             {
-                table.LoadInto(cache);
+                table.LoadInto(cache, (key, kind) => logWarning(SkippedKeyLine(path, key, kind)));
             }
 
             PrefsDatabase.StartWriting(connection);
@@ -65,8 +65,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
+    /// <summary>How long an open waits for a file another program holds, unless told otherwise.</summary>
+    public static TimeSpan DefaultLockPatience { get; } = TimeSpan.FromSeconds(5);
+
     /// <summary>The full path of the database file.</summary>
     public string FilePath { get; }
+
+    public string? Notice { get; private set; }
 
     /// <summary>Transactions that wrote changes since open.</summary>
     internal int Commits { get; private set; }
@@ -76,7 +81,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// that cannot be read as a store (not a database, a corrupt page, another program's tables, a
     /// format this game does not read) is moved aside to <c>prefs.db.corrupt-YYYYMMDD-HHMMSS</c> (UTC,
     /// with a counter when taken) together with its side files; one line through
-    /// <paramref name="logError"/> says where it went, and the store starts empty. Throws
+    /// <paramref name="logError"/> says where it went, and the store starts empty. A healthy file that
+    /// cannot be used is never moved: one held by another program is waited for up to
+    /// <see cref="DefaultLockPatience"/>; that, a file or folder without the permissions the store needs,
+    /// or a folder in the file's place throws <see cref="PrefsStoreUnavailableException"/>. Throws
     /// <see cref="IOException"/> when the folder or the file cannot be used at all; nothing is lost then either.
     /// </summary>
     /// <param name="logError">Receives the single line about a file moved aside, and failed commits later on.</param>
@@ -90,7 +98,9 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// commits of one table never touch the other. Everything else is as the other overload says; open
     /// the game's own table first, so a damaged file has been set aside before this one looks at it.
     /// </summary>
-    public static SqlitePrefsStore Open(string dataDirectory, string tableName, Action<string> logError, TimeProvider? clock = null)
+    /// <param name="logWarning">Hears each key left out because it held a kind of value the game does not store; <paramref name="logError"/> when null.</param>
+    /// <param name="lockPatience">How long to wait for a file another program holds; <see cref="DefaultLockPatience"/> when null.</param>
+    public static SqlitePrefsStore Open(string dataDirectory, string tableName, Action<string> logError, TimeProvider? clock = null, Action<string>? logWarning = null, TimeSpan? lockPatience = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
         ArgumentNullException.ThrowIfNull(tableName);
@@ -98,30 +108,105 @@ public sealed class SqlitePrefsStore : IPrefsStore
         var directory = Path.GetFullPath(dataDirectory);
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
-        try
+        StoreFileAccess.ThrowIfUnavailable(path, directory);
+        logWarning ??= logError;
+
+        // Real time, not the clock: a test's fixed clock would never let the wait end.
+        var patience = lockPatience ?? DefaultLockPatience;
+        var waitingSince = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
-            return new SqlitePrefsStore(path, tableName, logError);
-        }
-        catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason && File.Exists(path))
-        {
-            string keptAs;
             try
             {
-                keptAs = CorruptFileKeeper.SetAside(path, (clock ?? TimeProvider.System).GetUtcNow());
+                return new SqlitePrefsStore(path, tableName, logError, logWarning);
             }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (PrefsDatabase.IsBusy(error) && waitingSince.Elapsed < patience)
             {
-                throw new IOException($"Saved state at {path} could not be read ({reason}), and it could not be moved aside ({moveError.Message}); nothing was changed.", moveError);
+                Thread.Sleep(50);
             }
+            catch (Exception error) when (PrefsDatabase.IsBusy(error))
+            {
+                throw new PrefsStoreUnavailableException(
+                    $"Saved state at {path} is locked by another program and stayed locked for {patience.TotalSeconds:0.#} s. The file was left as it is; close the program that holds it and start again.",
+                    canRunOnCopy: false,
+                    notice: "");
+            }
+            catch (Exception error) when (PrefsDatabase.IsDamage(error) && File.Exists(path))
+            {
+                var reason = PrefsDatabase.DescribeFault(error);
+                string keptAs;
+                try
+                {
+                    keptAs = CorruptFileKeeper.SetAside(path, (clock ?? TimeProvider.System).GetUtcNow());
+                }
+                catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+                {
+                    throw new IOException($"Saved state at {path} could not be read ({reason}), and it could not be moved aside ({moveError.Message}); nothing was changed.", moveError);
+                }
 
-            logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh.");
-            return new SqlitePrefsStore(path, tableName, logError);
+                logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh.");
+                return new SqlitePrefsStore(path, tableName, logError, logWarning);
+            }
+            catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason && File.Exists(path))
+            {
+                throw new IOException($"Saved state at {path} could not be opened ({reason}); the file was left as it is.", error);
+            }
+            catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason)
+            {
+                throw new IOException($"Saved state at {path} could not be created ({reason}).", error);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Opens the store as <see cref="Open(string, string, Action{string}, TimeProvider?, Action{string}?, TimeSpan?)"/>
+    /// does; where only the permissions of the file or folder stand in the way, it says so through
+    /// <paramref name="logWarning"/> once and returns a copy in memory of what the file holds (empty
+    /// when there is none, or it cannot be read), whose <see cref="IPrefsStore.Notice"/> tells the player.
+    /// </summary>
+    public static IPrefsStore OpenOrCopy(string dataDirectory, Action<string> logError, Action<string> logWarning, TimeSpan? lockPatience = null)
+    {
+        try
+        {
+            return Open(dataDirectory, DefaultTableName, logError, null, logWarning, lockPatience);
+        }
+        catch (PrefsStoreUnavailableException unavailable) when (unavailable.CanRunOnCopy)
+        {
+            logWarning(unavailable.Message);
+            var path = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+            return new MemoryPrefsStore(ReadCopy(path, DefaultTableName, logError, logWarning), unavailable.Notice);
+        }
+    }
+
+    /// <summary>Every value the file holds, read without writing a byte; empty when there is no file or it cannot be read.</summary>
+    private static PrefsCache ReadCopy(string path, string tableName, Action<string> logError, Action<string> logWarning)
+    {
+        var copy = new PrefsCache();
+        if (!File.Exists(path))
+        {
+            return copy;
+        }
+
+        try
+        {
+            using var connection = PrefsDatabase.OpenChecked(path, out _, readOnly: true);
+            using var table = new PrefsTable(connection, tableName);
+            if (table.CheckLayout())
+            {
+                table.LoadInto(copy, (key, kind) => logWarning(SkippedKeyLine(path, key, kind)));
+            }
         }
         catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason)
         {
-            throw new IOException($"Saved state at {path} could not be created ({reason}).", error);
+            logError($"Saved state at {path} could not be read ({reason}); the file was left as it is and the game starts from nothing.");
+            copy.Clear();
         }
+
+        return copy;
     }
+
+    private static string SkippedKeyLine(string path, string key, string kind) =>
+        $"Saved state at {path}: key '{key}' holds {kind}, which the game does not store; that key reads as its default, and the rest of the save is kept.";
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -183,6 +268,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         {
             if (!commitFailing)
             {
+                Notice = "Progress is not being saved: the save file cannot be written.";
                 logError($"Saved state could not be written to {FilePath} ({PrefsDatabase.DescribeFault(error)}); the game keeps it in memory and tries again.");
             }
 
@@ -192,6 +278,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
 
         pending.Reset();
         commitFailing = false;
+        Notice = null;
         Commits++;
     }
 

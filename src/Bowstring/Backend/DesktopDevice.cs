@@ -22,6 +22,12 @@ internal static class DesktopDevice
             ? new ProcessUrlOpener(line => log.Write(LogLevel.Warning, line))
             : new LoggingUrlOpener(line => log.Write(LogLevel.Message, line));
 
+        // The game's own store runs on a copy only when the file may not be written; this table shares that file.
+        if (runtime.Prefs is not SqlitePrefsStore)
+        {
+            return null;
+        }
+
         try
         {
             var store = SqlitePrefsStore.Open(dataDirectory, PlatformPreferences.TableName, message => log.Write(LogLevel.Error, message));

@@ -66,10 +66,10 @@ public static class GameApp
     {
         var log = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
         using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
-        SqlitePrefsStore store;
+        IPrefsStore store;
         try
         {
-            store = SqlitePrefsStore.Open(dataDirectory, message => log.Write(LogLevel.Error, message));
+            store = SqlitePrefsStore.OpenOrCopy(dataDirectory, message => log.Write(LogLevel.Error, message), message => log.Write(LogLevel.Warning, message));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

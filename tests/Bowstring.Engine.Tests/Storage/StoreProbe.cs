@@ -12,15 +12,30 @@ internal sealed class StoreProbe : IDisposable
 
     private StoreProbe(Process process) => this.process = process;
 
-    public static StoreProbe Start(string mode, string folder)
+    public static StoreProbe Start(string mode, string folder) => Start(mode, folder, heedingPermissions: false);
+
+    /// <summary>
+    /// Starts the probe so that file permissions bind it: run by root, it runs without the
+    /// capabilities that let root read and write past them, so a chmod means to it what it means to a player.
+    /// </summary>
+    public static StoreProbe StartHeedingPermissions(string mode, string folder) => Start(mode, folder, heedingPermissions: true);
+
+    private static StoreProbe Start(string mode, string folder, bool heedingPermissions)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var asRoot = heedingPermissions && Environment.UserName == "root";
+        var start = new ProcessStartInfo(asRoot ? "setpriv" : DotnetHost())
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asRoot)
+        {
+            start.ArgumentList.Add("--bounding-set=-dac_override,-dac_read_search,-fowner");
+            start.ArgumentList.Add(DotnetHost());
+        }
+
         start.ArgumentList.Add(ProbeDll());
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(folder);
