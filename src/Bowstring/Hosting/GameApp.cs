@@ -66,6 +66,9 @@ public static class GameApp
     {
         var log = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
         using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
+
+        // Before the store, the device or the window: a run that dies in any of them still leaves a log that says it began.
+        log.Write(LogLevel.Message, $"Bowstring started at {DateTimeOffset.UtcNow:yyyy-MM-dd HH:mm:ss}Z with data folder {dataDirectory}.");
         IPrefsStore store;
         try
         {

@@ -15,4 +15,7 @@ internal static class SavedState
     }
 
     public static string Log(string dataDirectory) => File.ReadAllText(Path.Combine(dataDirectory, Hosting.GameApp.LogFileName));
+
+    public static string PreviousLog(string dataDirectory) =>
+        File.ReadAllText(Path.Combine(dataDirectory, Hosting.GameApp.LogFileName + Engine.Core.FileLogSink.PreviousSuffix));
 }

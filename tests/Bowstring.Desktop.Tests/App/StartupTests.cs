@@ -18,13 +18,14 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void The_start_counter_grows_across_starts_and_each_run_writes_a_fresh_log()
+    public void The_start_counter_grows_across_starts_and_each_run_writes_a_fresh_log_keeping_the_one_before()
     {
         using var data = new TempFolder();
+        string[] args = ["--headless", "--frames=2", "--scene", "Demo", "--data-dir", data.Path];
 
-        var first = AppProcess.Run(null, "--headless", "--frames=2", "--scene", "Demo", "--data-dir", data.Path);
+        var first = AppProcess.Run(null, args);
         Assert.Contains("Demo start number 1.", SavedState.Log(data.Path));
-        var second = AppProcess.Run(null, "--headless", "--frames=2", "--scene", "Demo", "--data-dir", data.Path);
+        var second = AppProcess.Run(null, args);
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());
@@ -32,6 +33,14 @@ public sealed class StartupTests
         var log = SavedState.Log(data.Path);
         Assert.Contains("Demo start number 2.", log);
         Assert.DoesNotContain("Demo start number 1.", log);
+        Assert.Contains("Demo start number 1.", SavedState.PreviousLog(data.Path));
+
+        // One generation: the third start keeps the second run's log and lets the first one go.
+        var third = AppProcess.Run(null, args);
+        Assert.True(third.ExitCode == 0, third.ToString());
+        Assert.Contains("Demo start number 3.", SavedState.Log(data.Path));
+        Assert.Contains("Demo start number 2.", SavedState.PreviousLog(data.Path));
+        Assert.DoesNotContain("Demo start number 1.", SavedState.PreviousLog(data.Path));
     }
 
     [Theory]
@@ -89,6 +98,10 @@ public sealed class StartupTests
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("DISPLAY is not set", run.Stderr);
+
+        // The log began before the window was tried, so a start that failed there is on record.
+        Assert.StartsWith("Bowstring started at ", SavedState.Log(data.Path), StringComparison.Ordinal);
+        Assert.Contains($" with data folder {data.Path}.", SavedState.Log(data.Path).Split('\n')[0]);
     }
 
     [Fact]
