@@ -30,12 +30,12 @@ public static class MatchEffects
 
     public static RagdollWithBow Player(EffectSet effects)
     {
-        var arrow = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 1));
+        var arrow = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 0));
         return ArcherTemplate.Build(new ArcherSetup
         {
             Name = ObjectNames.Hero,
-            Outfit = Outfits.Number(PlayerPrefs.GetInt(PrefKeys.OutfitForPlayer, 1)),
-            Bow = Bows.Number(PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 1)),
+            Outfit = Outfits.Number(PlayerPrefs.GetInt(PrefKeys.OutfitForPlayer, 0)),
+            Bow = Bows.Number(PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 0)),
             Arrow = arrow,
             ArrowPrefab = ArrowTemplate.Create("PlayerArrow", arrow, GameLayers.HeroArrow),
             BloodMin = effects.BloodMin,
