@@ -46,8 +46,8 @@ public sealed class HeadShotScript : Behaviour
             }
         }
 
-        // Twenty steps of 0.05 land a hair under 1 in floats; the twentieth step completes the fade.
-        if (fadeValue >= 1f - 1e-4f)
+        // In single precision twenty steps of 0.05 come to a hair over 1, so the twentieth completes the fade.
+        if (fadeValue >= 1f)
         {
             ischeckHeadshot = false;
             fadeValue = 0f;

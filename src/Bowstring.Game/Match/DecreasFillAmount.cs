@@ -37,8 +37,8 @@ public sealed partial class DecreasFillAmount : Behaviour
             }
         }
 
-        // Twenty-five steps of 0.04 land a hair under 1 in floats; the 25th completes the fill.
-        if (fadeValue >= 1f - 1e-4f)
+        // In single precision twenty-five steps of 0.04 come to a hair over 1, so the 25th completes the fill.
+        if (fadeValue >= 1f)
         {
             ischckfillamount = false;
             ischeckotherboss = true;
