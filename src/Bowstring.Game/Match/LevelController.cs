@@ -20,8 +20,8 @@ public sealed partial class LevelController : Behaviour
     public static int countoflevel;
 
     public Image? progressBar;
-    public Text? levelText;
-    public Text? levelText2;
+    public Text? lvlText;
+    public Text? gmLvText;
 
     /// <summary>The moving obstacles every fifth match scene brings.</summary>
     public Prefab? obstacles;
@@ -89,8 +89,8 @@ public sealed partial class LevelController : Behaviour
     private void ShowLevel(int level)
     {
         var caption = "LEVEL NO." + Captions.Number(level);
-        Captions.Set(levelText, caption);
-        Captions.Set(levelText2, caption);
+        Captions.Set(lvlText, caption);
+        Captions.Set(gmLvText, caption);
     }
 
     /// <summary>The bar's fill takes <paramref name="progress"/>.</summary>

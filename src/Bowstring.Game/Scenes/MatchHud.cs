@@ -32,7 +32,7 @@ public static class MatchHud
         var gamePanel = UiWidgets.Fill("GamePanel", root);
         menu.gamePanel = gamePanel.gameObject;
         var caption = UiWidgets.Caption(UiWidgets.Rect("LevelText", gamePanel.transform, Top, new Vector2(0f, -14f), new Vector2(400f, 44f)), "", 34, Palette.Ink);
-        level.levelText = caption;
+        level.lvlText = caption;
         manager.levelNotext = caption;
         level.progressBar = Bar(gamePanel.transform, "ProgressBar", new Vector2(0f, -64f), Palette.Gold);
 
