@@ -241,7 +241,8 @@ public sealed partial class GameManager : Behaviour
             return;
         }
 
-        if (previous.GetComponentInChildren<RagdollWithBow>(true) is { } archer)
+        // Only the active archer fought: a boss group also holds its hidden candidates.
+        if (previous.GetComponentInChildren<RagdollWithBow>() is { } archer)
         {
             archer.ChangeChildrenPhysicLayer();
             archer.transform.SetParent(null, true);

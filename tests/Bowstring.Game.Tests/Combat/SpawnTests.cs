@@ -64,4 +64,22 @@ public sealed class SpawnTests : CombatFixture
         Assert.False(stuck.GetComponent<Engine.Physics.HingeJoint2D>()!.enabled);
         Until(() => stuck.IsDestroyed, 300);
     }
+
+    [Fact]
+    public void Replacing_the_boss_group_retires_the_boss_that_fought_not_a_hidden_candidate_before_it()
+    {
+        Engine.Storage.PlayerPrefs.SetInt(PrefKeys.BossChange, 3);
+        Manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(Effects);
+        Manager.AddNewBossEnemyAfterDuration();
+        var group = Manager.prevEnemy!;
+        var candidates = group.GetComponentsInChildren<EnemyRagdollWithBow>(true);
+        var fought = candidates.Single(c => c.gameObject.activeSelf);
+        Assert.NotSame(candidates[0], fought);
+
+        Manager.AddNewBossEnemyAfterDuration();
+
+        Assert.Null(fought.transform.parent);
+        Assert.Equal(LayerMask.NameToLayer(GameLayers.IgnoreAllExceptGround), fought.gameObject.layer);
+        Assert.NotNull(candidates[0].transform.parent);
+    }
 }
