@@ -25,7 +25,10 @@ public sealed class RandomBowForEnemies : Behaviour
 
     protected override void OnEnable() => changefun();
 
-    /// <summary>Picks the sprite and the power index.</summary>
+    /// <summary>
+    /// Picks the sprite and the power index. The checks run one after another, not as alternatives: an
+    /// object that meets two of them is dressed by both, the later one showing.
+    /// </summary>
     public void changefun()
     {
         var parent = transform.parent;
@@ -33,20 +36,25 @@ public sealed class RandomBowForEnemies : Behaviour
         {
             Opponent(withPower: true);
         }
-        else if (CompareTag(GameTags.PlayerArrow))
+
+        if (CompareTag(GameTags.PlayerArrow))
         {
             PlayerArrow(withPower: true);
         }
-        else if (CompareTag(GameTags.PlayerBow) || (parent is not null && parent.CompareTag(GameTags.Arrow)))
+
+        if (CompareTag(GameTags.PlayerBow) || (parent is not null && parent.CompareTag(GameTags.Arrow)))
         {
             ranNUmber3 = PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 0);
             Show(ranNUmber3 - 1);
         }
-        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.EnemyArrow))
+
+        if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.EnemyArrow))
         {
             Opponent(withPower: false);
+            return;
         }
-        else if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.HeroArrow))
+
+        if (parent is not null && parent.gameObject.layer == LayerMask.NameToLayer(GameLayers.HeroArrow))
         {
             PlayerArrow(withPower: false);
         }

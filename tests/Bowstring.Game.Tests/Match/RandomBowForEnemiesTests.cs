@@ -52,4 +52,26 @@ public sealed class RandomBowForEnemiesTests : GameFixture
         Assert.Equal(-5, RandomBowForEnemies.powersArrow);
         Assert.Equal(-5, RandomBowForEnemies.enpowerArrows);
     }
+
+    [Theory]
+    [InlineData(GameTags.PlayerArrow, GameLayers.EnemyArrow, 7, 3, -5)]
+    [InlineData(GameTags.PlayerBow, GameLayers.EnemyArrow, 7, -5, -5)]
+    [InlineData(GameTags.EnemyBow, GameLayers.HeroArrow, 3, -5, 7)]
+    [InlineData(GameTags.PlayerBow, GameLayers.HeroArrow, 3, -5, -5)]
+    public void Every_check_that_holds_dresses_the_sprite_in_turn_and_the_last_one_shows(string tag, string parentLayer, int shown, int playerPower, int enemyPower)
+    {
+        RandomBowForEnemies.powersArrow = -5;
+        RandomBowForEnemies.enpowerArrows = -5;
+        var parent = new GameObject("arrow") { layer = LayerMask.NameToLayer(parentLayer) };
+        var part = new GameObject("part") { tag = tag };
+        part.SetActive(false);
+        part.transform.SetParent(parent.transform, false);
+        part.AddComponent<SpriteRenderer>();
+        part.AddComponent<RandomBowForEnemies>().bowSprites = ArrowSprites.All;
+        part.SetActive(true);
+
+        Assert.Same(ArrowSprites.All[shown], Look(part.transform));
+        Assert.Equal(playerPower, RandomBowForEnemies.powersArrow);
+        Assert.Equal(enemyPower, RandomBowForEnemies.enpowerArrows);
+    }
 }
