@@ -26,15 +26,11 @@ public sealed class DetectHeadShot : Behaviour
     /// <summary>
     /// An arrow whose probe is in this head as its shaft strikes: the entry is judged now, while the
     /// archer still stands, because the physics reports a probe that reached the head in the striking
-    /// step only in the next one, when a killing hit has already made the head limp.
+    /// step only in the next one, when a killing hit has already made the head limp. Like the engine's
+    /// own trigger entries it reaches a disabled sensor too: disabling the player's sensor after a
+    /// headshot stops nothing.
     /// </summary>
-    public void ProbeArrived(Collider2D probe)
-    {
-        if (enabled)
-        {
-            OnTriggerEnter2D(probe);
-        }
-    }
+    public void ProbeArrived(Collider2D probe) => OnTriggerEnter2D(probe);
 
     protected override void OnTriggerExit2D(Collider2D other) => inside.Remove(other);
 

@@ -79,6 +79,41 @@ public sealed class HeadshotTests : CombatFixture
         Assert.NotNull(DetectHeadShot.clone);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_head_already_shot_once_still_sees_a_probe_whichever_way_it_arrives(bool asTheShaftStrikes)
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var head = Part(Player(), "telo/golova");
+        Step();
+        var detector = head.GetComponent<DetectHeadShot>()!;
+        detector.enabled = false;
+
+        // The probe drifts in from the side, as an arrow's would, with no shaft to strike anything.
+        var probe = new GameObject("probe") { tag = GameTags.EnArrow, layer = LayerMask.NameToLayer(GameLayers.ArrowProbe) };
+        var centre = Centre(head);
+        probe.transform.position = new Vector3(centre + new Vector2(asTheShaftStrikes ? 0f : -1f, 0f), 0f);
+        var circle = probe.AddComponent<CircleCollider2D>();
+        circle.radius = 0.1f;
+        circle.isTrigger = true;
+        var body = probe.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        if (asTheShaftStrikes)
+        {
+            body.isKinematic = true;
+            detector.ProbeArrived(circle);
+        }
+        else
+        {
+            body.velocity = new Vector2(10f, 0f);
+            Until(() => DetectHeadShot.clone is not null, 30);
+        }
+
+        Assert.NotNull(DetectHeadShot.clone);
+        Assert.Equal(1, Sounds.Live.Count(v => v.Clip == GameSounds.Headshot));
+    }
+
     [Fact]
     public void The_banner_fades_in_over_20_frames_and_goes_0_15_s_after_it_is_fully_shown()
     {
