@@ -1,12 +1,13 @@
 using Bowstring.Bench;
 
-// Each benchmark prints one line; pass names to pick some ("frames", "prefs", "physics", "match"), none runs all.
+// Each benchmark prints one line; pass names to pick some ("frames", "prefs", "physics", "match", "garbage"), none runs all.
 var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = SceneFrameBench.Run,
     ["prefs"] = PrefsCommitBench.Run,
     ["physics"] = PhysicsStepBench.Run,
     ["match"] = MatchBench.Run,
+    ["garbage"] = FrameGarbageBench.Run,
 };
 
 var chosen = args.Length == 0 ? [.. benches.Keys] : args;
