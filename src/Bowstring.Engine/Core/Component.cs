@@ -44,9 +44,15 @@ public abstract class Component : EngineObject
 
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
 
+    /// <inheritdoc cref="GameObject.GetComponents{T}(List{T})"/>
+    public void GetComponents<T>(List<T> results) where T : class => gameObject.GetComponents(results);
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    /// <inheritdoc cref="GameObject.GetComponentsInChildren{T}(List{T}, bool)"/>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren(results, includeInactive);
 
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 

@@ -42,6 +42,13 @@ public sealed partial class GameObject
         return [.. found];
     }
 
+    /// <summary>The same matches as <see cref="GetComponents{T}()"/>, into a list the caller keeps: cleared first, nothing allocated once it is large enough.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(results);
+    }
+
     /// <summary>The first match on this object or its descendants, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -55,7 +62,8 @@ public sealed partial class GameObject
             return own;
         }
 
-        foreach (var child in transform)
+        // A query calls nobody back, so it walks the children themselves rather than a snapshot.
+        foreach (var child in transform.ChildList)
         {
             if (child.gameObject.GetComponentInChildren<T>(includeInactive) is { } found)
             {
@@ -71,6 +79,13 @@ public sealed partial class GameObject
         var found = new List<T>();
         CollectInChildren(found, includeInactive);
         return [.. found];
+    }
+
+    /// <summary>The same matches as <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps: cleared first, nothing allocated once it is large enough.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     /// <summary>The first match on this object or its ancestors, nearest first.</summary>
@@ -112,7 +127,7 @@ public sealed partial class GameObject
         }
 
         Collect(into);
-        foreach (var child in transform)
+        foreach (var child in transform.ChildList)
         {
             child.gameObject.CollectInChildren(into, includeInactive);
         }

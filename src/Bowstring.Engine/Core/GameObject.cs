@@ -110,7 +110,8 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Require().FindAllWithTag(tag);
 
-    internal IReadOnlyList<Component> Components => components;
+    // The list itself, not an interface: engine loops over it run every frame and must not box an enumerator.
+    internal List<Component> Components => components;
 
     internal void DetachComponent(Component component) => components.Remove(component);
 }

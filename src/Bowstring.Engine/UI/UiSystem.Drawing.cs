@@ -26,7 +26,7 @@ internal sealed partial class UiSystem
         }
     }
 
-    private static void Emit(Canvas canvas, UiEmitter emitter)
+    private void Emit(Canvas canvas, UiEmitter emitter)
     {
         foreach (var (node, _) in Walk(canvas))
         {

@@ -73,20 +73,35 @@ internal sealed partial class UiSystem
     }
 
     /// <summary>Overlay canvases from the top down, then the cameras' canvases from the top down (higher order, then nearer).</summary>
+    /// <remarks>Fills and returns a list this system keeps, valid until the next call.</remarks>
     private List<Canvas> TopmostFirst()
     {
-        var ordered = OverlayRoots();
-        ordered.Reverse();
-        var world = WorldRoots()
-            .Select(c => (Canvas: c, Depth: Depth(c)))
-            .OrderByDescending(static e => e.Canvas.sortingOrder)
-            .ThenBy(static e => e.Depth)
-            .ThenByDescending(static e => e.Canvas.gameObject.serial)
-            .Select(static e => e.Canvas);
-        ordered.AddRange(world);
-        return ordered;
+        topmost.Clear();
+        topmost.AddRange(OverlayRoots());
+        topmost.Reverse();
+        byDepth.Clear();
+        foreach (var c in WorldRoots())
+        {
+            byDepth.Add((c, c.Space.Camera is { } camera ? camera.WorldToScreenPoint(c.transform.position).Z : 0f));
+        }
 
-        static float Depth(Canvas c) => c.Space.Camera is { } camera ? camera.WorldToScreenPoint(c.transform.position).Z : 0f;
+        byDepth.Sort(static (a, b) =>
+        {
+            var order = b.Canvas.sortingOrder.CompareTo(a.Canvas.sortingOrder);
+            if (order != 0)
+            {
+                return order;
+            }
+
+            order = a.Depth.CompareTo(b.Depth);
+            return order != 0 ? order : b.Canvas.gameObject.serial.CompareTo(a.Canvas.gameObject.serial);
+        });
+        foreach (var (canvas, _) in byDepth)
+        {
+            topmost.Add(canvas);
+        }
+
+        return topmost;
     }
 
     private static bool CatchesPointer(GameObject node)

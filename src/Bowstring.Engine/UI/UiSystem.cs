@@ -9,6 +9,10 @@ namespace Bowstring.Engine.UI;
 internal sealed partial class UiSystem(Runtime runtime)
 {
     private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> roots = [];
+    private readonly List<Canvas> topmost = [];
+    private readonly List<(Canvas Canvas, float Depth)> byDepth = [];
+    private readonly List<(GameObject Node, RectTransform? Rect)> nodes = [];
 
     /// <summary>The topmost interactable button under the pointer this frame.</summary>
     public Button? Hovered { get; private set; }
@@ -29,9 +33,18 @@ internal sealed partial class UiSystem(Runtime runtime)
     }
 
     /// <summary>Root canvases drawn over the window, in drawing order: lower sorting order first, then older first.</summary>
+    /// <remarks>Fills and returns a list this system keeps, valid until the next call of this or <see cref="WorldRoots"/>.</remarks>
     private List<Canvas> OverlayRoots()
     {
-        var roots = canvases.Where(static c => c.IsLive && c.IsOverlay && c.isRootCanvas).ToList();
+        roots.Clear();
+        foreach (var c in canvases)
+        {
+            if (c.IsLive && c.IsOverlay && c.isRootCanvas)
+            {
+                roots.Add(c);
+            }
+        }
+
         roots.Sort(static (a, b) =>
         {
             var order = a.sortingOrder.CompareTo(b.sortingOrder);
@@ -41,15 +54,29 @@ internal sealed partial class UiSystem(Runtime runtime)
     }
 
     /// <summary>Root canvases a camera draws among the world's renderers, in no particular order.</summary>
-    private List<Canvas> WorldRoots() => canvases.Where(static c => c.IsLive && !c.IsOverlay && c.isRootCanvas).ToList();
+    /// <remarks>Fills and returns the same kept list as <see cref="OverlayRoots"/>.</remarks>
+    private List<Canvas> WorldRoots()
+    {
+        roots.Clear();
+        foreach (var c in canvases)
+        {
+            if (c.IsLive && !c.IsOverlay && c.isRootCanvas)
+            {
+                roots.Add(c);
+            }
+        }
+
+        return roots;
+    }
 
     /// <summary>
     /// The active objects of a canvas, the canvas's own first, each before its children, children in
     /// sibling order: the order they are drawn in. Their rectangles are brought up to date on the way.
     /// </summary>
-    private static List<(GameObject Node, RectTransform? Rect)> Walk(Canvas canvas)
+    /// <remarks>Fills and returns a list this system keeps (the UI is walked every frame), valid until the next walk.</remarks>
+    private List<(GameObject Node, RectTransform? Rect)> Walk(Canvas canvas)
     {
-        var nodes = new List<(GameObject, RectTransform?)>();
+        nodes.Clear();
         Visit(canvas.transform, nodes);
         return nodes;
 

@@ -15,6 +15,7 @@ namespace Bowstring.Game.Bot;
 public sealed class AutoplayBot
 {
     private readonly Random random;
+    private readonly List<RagdollWithBow> archers = [];
     private readonly float arrowSpeed;
     private readonly float gravity;
     private Phase phase = Phase.Waiting;
@@ -123,14 +124,15 @@ public sealed class AutoplayBot
         return MathF.Atan((v2 - MathF.Sqrt(root)) / (gravity * d.X)) * 180f / MathF.PI;
     }
 
-    private static Vector3? Opponent()
+    private Vector3? Opponent()
     {
         if (GameManager.instance?.prevEnemy is not { IsDestroyed: false, activeInHierarchy: true } group)
         {
             return null;
         }
 
-        foreach (var archer in group.GetComponentsInChildren<RagdollWithBow>())
+        group.GetComponentsInChildren(archers);
+        foreach (var archer in archers)
         {
             if (!archer.IsDead)
             {

@@ -16,6 +16,9 @@ public sealed class HeadShotScript : Behaviour
     /// <summary>Opacity of the banner that is fading in; shared by all banners.</summary>
     public static float fadeValue;
 
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<WorldText> texts = [];
+
     protected override void OnEnable()
     {
         ischeckHeadshot = true;
@@ -35,12 +38,14 @@ public sealed class HeadShotScript : Behaviour
         if (fadeValue <= 1f)
         {
             fadeValue += 0.05f;
-            foreach (var sprite in GetComponentsInChildren<SpriteRenderer>())
+            GetComponentsInChildren(sprites);
+            foreach (var sprite in sprites)
             {
                 sprite.color = new Color(1f, 1f, 1f, fadeValue);
             }
 
-            foreach (var text in GetComponentsInChildren<WorldText>())
+            GetComponentsInChildren(texts);
+            foreach (var text in texts)
             {
                 text.color = text.color.WithAlpha(fadeValue);
             }

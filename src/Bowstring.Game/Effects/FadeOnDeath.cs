@@ -12,6 +12,7 @@ public sealed class FadeOnDeath : Behaviour
 {
     public float seconds = 0.5f;
     private RagdollWithBow? archer;
+    private readonly List<SpriteRenderer> sprites = [];
     private float left = -1f;
 
     protected override void Start()
@@ -29,7 +30,8 @@ public sealed class FadeOnDeath : Behaviour
 
         left -= Time.deltaTime;
         var alpha = Math.Clamp(left / seconds, 0f, 1f);
-        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>())
+        GetComponentsInChildren(sprites);
+        foreach (var sprite in sprites)
         {
             sprite.color = sprite.color.WithAlpha(alpha);
         }
