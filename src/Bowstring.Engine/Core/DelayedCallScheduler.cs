@@ -13,6 +13,9 @@ internal sealed class DelayedCallScheduler
 
     private readonly Runtime runtime;
     private readonly List<DelayedCall> calls = [];
+
+    // Kept between frames: a waiting call is looked at every frame, and a match always has some.
+    private readonly List<DelayedCall> due = [];
     private long nextOrder;
 
     public DelayedCallScheduler(Runtime runtime) => this.runtime = runtime;
@@ -60,7 +63,16 @@ internal sealed class DelayedCallScheduler
         }
 
         var now = runtime.Time.Time;
-        var due = calls.Where(c => c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Order).ToList();
+        due.Clear();
+        foreach (var call in calls)
+        {
+            if (call.Due <= now)
+            {
+                due.Add(call);
+            }
+        }
+
+        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var call in due)
         {
             // A repeating call whose rate is shorter than the frame catches up, but never spins.
@@ -91,7 +103,8 @@ internal sealed class DelayedCallScheduler
             }
         }
 
-        calls.RemoveAll(c => c.Cancelled);
+        due.Clear();
+        calls.RemoveAll(static c => c.Cancelled);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)

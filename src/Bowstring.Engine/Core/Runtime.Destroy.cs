@@ -22,7 +22,7 @@ public sealed partial class Runtime
         // A request made by an OnDestroy below is due this same step, so loop until none is left.
         while (true)
         {
-            var due = new List<EngineObject>();
+            var due = ListPool<EngineObject>.Rent();
             for (var i = destroyRequests.Count - 1; i >= 0; i--)
             {
                 if (destroyRequests[i].Due <= Time.Time)
@@ -34,6 +34,7 @@ public sealed partial class Runtime
 
             if (due.Count == 0)
             {
+                ListPool<EngineObject>.Return(due);
                 break;
             }
 
@@ -42,6 +43,8 @@ public sealed partial class Runtime
             {
                 DestroyNow(target);
             }
+
+            ListPool<EngineObject>.Return(due);
         }
 
         if (anyDestroyed)
@@ -70,7 +73,7 @@ public sealed partial class Runtime
 
     private void DestroyTree(GameObject go)
     {
-        var tree = new List<GameObject>();
+        var tree = ListPool<GameObject>.Rent();
         CollectTree(go, tree);
 
         // First every disable, then every destroy, so OnDestroy never sees a half-disabled sibling still running.
@@ -85,19 +88,25 @@ public sealed partial class Runtime
             {
                 if (c is Behaviour { awoken: true, enabled: true, IsDestroyed: false } b)
                 {
-                    Guard(b, b.RunOnDisable);
-                    Guard(b, () => b.OnEngineActiveChanged(false));
+                    Guard(b, static x => x.RunOnDisable());
+                    Guard(b, static x => x.OnEngineActiveChanged(false));
                 }
             }
         }
 
+        // OnDestroy may add components; those added meanwhile are not finished here.
+        var snapshot = ListPool<Component>.Rent();
         foreach (var node in tree)
         {
-            foreach (var c in node.Components.ToArray())
+            snapshot.Clear();
+            snapshot.AddRange(node.Components);
+            foreach (var c in snapshot)
             {
                 FinishComponent(c);
             }
         }
+
+        ListPool<Component>.Return(snapshot);
 
         go.transform.DetachFromParent();
         foreach (var node in tree)
@@ -110,6 +119,7 @@ public sealed partial class Runtime
             }
         }
 
+        ListPool<GameObject>.Return(tree);
         anyDestroyed = true;
     }
 
@@ -117,8 +127,8 @@ public sealed partial class Runtime
     {
         if (c is Behaviour { awoken: true, IsLive: true } b)
         {
-            Guard(b, b.RunOnDisable);
-            Guard(b, () => b.OnEngineActiveChanged(false));
+            Guard(b, static x => x.RunOnDisable());
+            Guard(b, static x => x.OnEngineActiveChanged(false));
         }
 
         FinishComponent(c);
@@ -137,7 +147,7 @@ public sealed partial class Runtime
         {
             if (b.awoken)
             {
-                Guard(b, b.RunOnDestroy);
+                Guard(b, static x => x.RunOnDestroy());
             }
 
             DelayedCalls.Cancel(b, null);
@@ -146,7 +156,7 @@ public sealed partial class Runtime
 
         if (c.awoken)
         {
-            Guard(c, c.OnEngineDestroy);
+            Guard(c, static x => x.OnEngineDestroy());
         }
 
         c.IsDestroyed = true;
@@ -164,10 +174,10 @@ public sealed partial class Runtime
     private void CompactLists()
     {
         anyDestroyed = false;
-        objects.RemoveAll(o => o.IsDestroyed);
-        fixedUpdaters.RemoveAll(b => b.IsDestroyed);
-        updaters.RemoveAll(b => b.IsDestroyed);
-        lateUpdaters.RemoveAll(b => b.IsDestroyed);
-        pendingStarts.RemoveAll(b => b.IsDestroyed);
+        objects.RemoveAll(static o => o.IsDestroyed);
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        pendingStarts.RemoveAll(static b => b.IsDestroyed);
     }
 }

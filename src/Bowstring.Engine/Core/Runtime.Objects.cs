@@ -297,6 +297,19 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>As <see cref="Guard(Component?, Action)"/>, for a callback that takes its component: a static lambda then makes no garbage per call.</summary>
+    internal void Guard<T>(T context, Action<T> action) where T : Component
+    {
+        try
+        {
+            action(context);
+        }
+        catch (Exception e)
+        {
+            LogException(context, e);
+        }
+    }
+
     internal void LogException(Component? context, Exception e)
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner })
