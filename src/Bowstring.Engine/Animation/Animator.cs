@@ -160,7 +160,15 @@ public sealed partial class Animator : Behaviour
         var delta = updateMode == AnimatorUpdateMode.UnscaledTime ? time.UnscaledDeltaTime : time.FrameDeltaTime;
         if (delta > 0f)
         {
-            Runtime.Guard(this, () => Advance(delta));
+            // Guarded by hand: a closure over the delta would be garbage for every animator every frame.
+            try
+            {
+                Advance(delta);
+            }
+            catch (Exception e)
+            {
+                Runtime.LogException(this, e);
+            }
         }
     }
 

@@ -4,33 +4,44 @@ namespace Bowstring.Engine.Core;
 
 public sealed partial class Runtime
 {
+    private readonly DrawList drawList = new();
+    private readonly DrawContext drawContext = new();
+    private readonly List<Renderer> liveRenderers = [];
+
     /// <summary>
     /// The render step: what the main camera sees (camera and world canvases among it), then the overlay
     /// canvases, then the immediate-mode GUI, as screen-space commands in painter's order. The overlays
     /// are drawn with no camera too. Reads state only; calling it twice draws the same frame twice.
     /// </summary>
-    public IReadOnlyList<DrawCommand> BuildDrawList()
+    /// <remarks>
+    /// The list returned is this runtime's one list, filled anew by every call (a frame allocates nothing
+    /// for drawing): it holds until the next frame or build.
+    /// </remarks>
+    public DrawList BuildDrawList()
     {
         MakeCurrent();
-        var commands = new List<DrawCommand>();
+        drawList.Clear();
         var camera = Camera.main;
         if (camera is not null)
         {
-            var context = new DrawContext(camera);
-            foreach (var renderer in LiveComponents<Renderer>())
+            drawContext.Reset(camera);
+            liveRenderers.Clear();
+            CollectLive(liveRenderers);
+            foreach (var renderer in liveRenderers)
             {
                 if (renderer.enabled)
                 {
-                    renderer.Emit(context);
+                    renderer.Emit(drawContext);
                 }
             }
 
-            ui?.EmitWorld(context);
-            commands.AddRange(context.Sorted());
+            liveRenderers.Clear();
+            ui?.EmitWorld(drawContext);
+            drawContext.SortInto(drawList);
         }
 
-        AddOverlayCommands(commands);
-        return commands;
+        AddOverlayCommands(drawList);
+        return drawList;
     }
 
     /// <summary>The colour behind everything: the main camera's background.</summary>

@@ -20,8 +20,11 @@ public sealed partial class Runtime
     /// <summary>The live root objects, in creation order.</summary>
     public IEnumerable<GameObject> RootObjects => objects.Where(o => o.transform.parent is null && !o.IsDestroyed);
 
-    /// <summary>Live components of a kind on active objects, for engine systems that walk them (renderers, cameras).</summary>
-    internal IEnumerable<T> LiveComponents<T>() where T : Component
+    /// <summary>
+    /// Live components of a kind on active objects, for engine systems that walk them (renderers, cameras),
+    /// added to <paramref name="into"/> in creation order. A list, not an iterator: they are walked every frame.
+    /// </summary>
+    internal void CollectLive<T>(List<T> into) where T : Component
     {
         foreach (var go in objects)
         {
@@ -34,7 +37,7 @@ public sealed partial class Runtime
             {
                 if (c is T match && !c.IsDestroyed && c.awoken)
                 {
-                    yield return match;
+                    into.Add(match);
                 }
             }
         }

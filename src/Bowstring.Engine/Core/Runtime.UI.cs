@@ -54,12 +54,12 @@ public sealed partial class Runtime
         RunPendingStarts();
     }
 
-    private void AddOverlayCommands(List<DrawCommand> into)
+    private void AddOverlayCommands(DrawList into)
     {
         ui?.EmitOverlay(into);
         if (gui is not null)
         {
-            into.AddRange(gui.Commands);
+            into.AddAll(gui.Commands);
         }
     }
 }

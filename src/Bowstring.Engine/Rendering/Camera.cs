@@ -50,7 +50,10 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? first = null;
-            foreach (var cam in Runtime.Require().LiveComponents<Camera>())
+            Camera? tagged = null;
+            var cameras = ListPool<Camera>.Rent();
+            Runtime.Require().CollectLive(cameras);
+            foreach (var cam in cameras)
             {
                 if (!cam.enabled)
                 {
@@ -59,13 +62,15 @@ public sealed class Camera : Behaviour
 
                 if (cam.CompareTag(MainCameraTag))
                 {
-                    return cam;
+                    tagged = cam;
+                    break;
                 }
 
                 first ??= cam;
             }
 
-            return first;
+            ListPool<Camera>.Return(cameras);
+            return tagged ?? first;
         }
     }
 

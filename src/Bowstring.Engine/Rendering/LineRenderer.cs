@@ -38,16 +38,17 @@ public sealed class LineRenderer : Renderer
             return;
         }
 
-        var screen = new Vector2[points.Length];
+        var screen = context.RentPoints(points.Length);
         var depthSum = 0f;
         for (var i = 0; i < points.Length; i++)
         {
             var world = useWorldSpace ? points[i] : transform.TransformPoint(points[i]);
-            if (!context.Project(world, out screen[i], out var depth))
+            if (!context.Project(world, out var at, out var depth))
             {
                 return;
             }
 
+            screen[i] = at;
             depthSum += depth;
         }
 

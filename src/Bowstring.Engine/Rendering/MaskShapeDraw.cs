@@ -6,7 +6,7 @@ namespace Bowstring.Engine.Rendering;
 /// The shape of a <see cref="SpriteMask"/> on screen, corners as in <see cref="SpriteDraw"/>. It paints
 /// nothing itself: wherever it stands in the list, it shapes every masked <see cref="SpriteDraw"/> of the frame.
 /// </summary>
-public sealed record MaskShapeDraw(Sprite Sprite, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft) : DrawCommand
+public readonly record struct MaskShapeDraw(Sprite Sprite, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft)
 {
     public float PixelsPerUnit { get; init; } = 100f;
 }

@@ -7,7 +7,7 @@ namespace Bowstring.Engine.Rendering;
 /// mapped by <see cref="Uvs"/>: (0, 0) is the bottom left of the sprite's box, (1, 1) its top right.
 /// Without a sprite the triangles are filled with <see cref="Tint"/> alone. Either winding may arrive.
 /// </summary>
-public sealed record MeshDraw(Sprite? Sprite, IReadOnlyList<Vector2> Vertices, IReadOnlyList<Vector2> Uvs, Color Tint) : DrawCommand
+public readonly record struct MeshDraw(Sprite? Sprite, ArraySegment<Vector2> Vertices, ArraySegment<Vector2> Uvs, Color Tint)
 {
     /// <summary>Lets the backend pick a texture resolution: about how many screen pixels one sprite unit covers.</summary>
     public float PixelsPerUnit { get; init; } = 100f;

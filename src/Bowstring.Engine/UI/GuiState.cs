@@ -11,14 +11,14 @@ namespace Bowstring.Engine.UI;
 /// </summary>
 internal sealed class GuiState(Runtime runtime)
 {
-    private readonly List<DrawCommand> commands = [];
+    private readonly DrawList commands = new();
     private readonly GUISkin defaultSkin = new();
     private GUISkin? skin;
     private int nextId;
     private int hot;
     private bool drawing;
 
-    public IReadOnlyList<DrawCommand> Commands => commands;
+    public DrawList Commands => commands;
 
     public GUISkin Skin
     {
@@ -109,10 +109,10 @@ internal sealed class GuiState(Runtime runtime)
 
     private RectF ToScreen(RectF topLeft) => new(topLeft.x, runtime.Screen.Height - topLeft.y - topLeft.height, topLeft.width, topLeft.height);
 
-    private static MeshDraw Fill(RectF r, Color color)
+    private MeshDraw Fill(RectF r, Color color)
     {
         Vector2[] unit = FillGeometry.Whole;
-        var vertices = new Vector2[unit.Length];
+        var vertices = commands.RentPoints(unit.Length);
         for (var i = 0; i < unit.Length; i++)
         {
             vertices[i] = new Vector2(r.x + (unit[i].X * r.width), r.y + (unit[i].Y * r.height));

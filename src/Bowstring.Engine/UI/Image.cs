@@ -11,6 +11,8 @@ namespace Bowstring.Engine.UI;
 public sealed class Image : Graphic
 {
     private float fill = 1f;
+    private Vector2[]? shapeCache;
+    private (FillMethod Method, int Origin, float Amount, bool Clockwise) shapeKey;
 
     public Sprite? sprite { get; set; }
 
@@ -45,7 +47,7 @@ public sealed class Image : Graphic
             r = Fit(r, sprite.size);
         }
 
-        var shape = type == ImageType.Filled ? FillGeometry.Build(fillMethod, fillOrigin, fillAmount, fillClockwise) : FillGeometry.Whole;
+        var shape = type == ImageType.Filled ? FilledShape() : FillGeometry.Whole;
         if (shape.Length == 0 || !(r.width > 0f) || !(r.height > 0f) || drawColor.a <= 0f)
         {
             return;
@@ -53,14 +55,16 @@ public sealed class Image : Graphic
 
         var world = transform.WorldMatrix;
         var depth = transform.position.Z;
-        var vertices = new Vector2[shape.Length];
+        var vertices = emitter.RentPoints(shape.Length);
         for (var i = 0; i < shape.Length; i++)
         {
             var local = new Vector2(r.x + (shape[i].X * r.width), r.y + (shape[i].Y * r.height));
-            if (!emitter.Project(world, depth, local, out vertices[i]))
+            if (!emitter.Project(world, depth, local, out var at))
             {
                 return;
             }
+
+            vertices[i] = at;
         }
 
         var pixelsPerUnit = 100f;
@@ -74,6 +78,19 @@ public sealed class Image : Graphic
         }
 
         emitter.Add(new MeshDraw(sprite, vertices, shape, drawColor) { PixelsPerUnit = pixelsPerUnit });
+    }
+
+    /// <summary>The fill's triangles, made again only when the fill changed: a bar is drawn every frame but moves seldom.</summary>
+    private Vector2[] FilledShape()
+    {
+        var key = (fillMethod, fillOrigin, fillAmount, fillClockwise);
+        if (shapeCache is null || key != shapeKey)
+        {
+            shapeCache = FillGeometry.Build(fillMethod, fillOrigin, fillAmount, fillClockwise);
+            shapeKey = key;
+        }
+
+        return shapeCache;
     }
 
     private static RectF Fit(RectF r, Vector2 spriteSize)

@@ -12,14 +12,15 @@ internal sealed partial class UiSystem
             var depth = context.Camera.WorldToScreenPoint(canvas.transform.position).Z;
             var order = canvas.sortingOrder;
             var serial = canvas.gameObject.serial;
-            Emit(canvas, new UiEmitter(new UiSpace(context.Camera), command => context.Add(order, depth, serial, command)));
+            emitter.ToWorld(context, order, depth, serial);
+            Emit(canvas, emitter);
         }
     }
 
     /// <summary>Overlay canvases, each whole, lowest sorting order first.</summary>
-    public void EmitOverlay(List<DrawCommand> into)
+    public void EmitOverlay(DrawList into)
     {
-        var emitter = new UiEmitter(new UiSpace(null), into.Add);
+        emitter.ToOverlay(into);
         foreach (var canvas in OverlayRoots())
         {
             Emit(canvas, emitter);

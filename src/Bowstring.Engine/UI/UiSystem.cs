@@ -13,6 +13,7 @@ internal sealed partial class UiSystem(Runtime runtime)
     private readonly List<Canvas> topmost = [];
     private readonly List<(Canvas Canvas, float Depth)> byDepth = [];
     private readonly List<(GameObject Node, RectTransform? Rect)> nodes = [];
+    private readonly UiEmitter emitter = new();
 
     /// <summary>The topmost interactable button under the pointer this frame.</summary>
     public Button? Hovered { get; private set; }

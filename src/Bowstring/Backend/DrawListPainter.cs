@@ -12,41 +12,47 @@ namespace Bowstring.Backend;
 internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font)
 {
     private readonly MaskCompositor masks = new(textures);
+    private readonly TextLayoutCache layouts = new(font);
 
     /// <summary>Paints one frame over <paramref name="background"/>; call between BeginDrawing and EndDrawing.</summary>
-    public void Paint(IReadOnlyList<DrawCommand> commands, Engine.Rendering.Color background, int height)
+    public void Paint(DrawList commands, Engine.Rendering.Color background, int height)
     {
         // Before anything is batched: a font that must learn new characters is loaded anew.
-        font.Cover(commands);
+        if (font.Cover(commands.Texts))
+        {
+            layouts.Clear();
+        }
+
         Raylib.ClearBackground(ColorBytes.From(background));
         masks.BeginFrame(commands, Raylib.GetScreenWidth(), height);
         foreach (var command in commands)
         {
-            if (command is SpriteDraw { Mask: not SpriteMaskInteraction.None } masked)
+            if (command.Kind == DrawKind.Sprite && commands.Sprites[command.Index] is { Mask: not SpriteMaskInteraction.None } masked)
             {
                 masks.Paint(masked, height);
                 continue;
             }
 
             masks.Close();
-            switch (command)
+            switch (command.Kind)
             {
-                case SpriteDraw sprite:
-                    QuadPainter.Sprite(textures, sprite, height);
+                case DrawKind.Sprite:
+                    QuadPainter.Sprite(textures, commands.Sprites[command.Index], height);
                     break;
-                case MeshDraw mesh:
-                    QuadPainter.Mesh(textures, mesh, height);
+                case DrawKind.Mesh:
+                    QuadPainter.Mesh(textures, commands.Meshes[command.Index], height);
                     break;
-                case LineDraw line:
-                    PaintLine(line, height);
+                case DrawKind.Line:
+                    PaintLine(commands.Lines[command.Index], height);
                     break;
-                case TextDraw text:
-                    PaintText(text, height);
+                case DrawKind.Text:
+                    PaintText(commands.Texts[command.Index], height);
                     break;
             }
         }
 
         masks.Close();
+        layouts.EndFrame();
         textures.EndFrame();
     }
 
@@ -88,20 +94,12 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
             return;
         }
 
-        var lines = TextWrapping.Wrap(text.Text, text.WrapWidth, line => font.Measure(line, text.FontSize).X);
+        var (lines, widths, blockWidth) = layouts.Get(text.Text, text.FontSize, text.WrapWidth);
         var lineHeight = font.LineHeight(text.FontSize);
-        var widths = new float[lines.Count];
-        var blockWidth = 0f;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            widths[i] = font.Measure(lines[i], text.FontSize).X;
-            blockWidth = MathF.Max(blockWidth, widths[i]);
-        }
-
         var anchor = QuadPainter.Flip(text.Position, height);
-        var (left, top) = TextLayout.BlockTopLeft(anchor, new Vector2(blockWidth, lineHeight * lines.Count), text.Alignment);
+        var (left, top) = TextLayout.BlockTopLeft(anchor, new Vector2(blockWidth, lineHeight * lines.Length), text.Alignment);
         var color = ColorBytes.From(text.Color);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             var x = left + TextLayout.LineIndent(blockWidth, widths[i], text.Alignment);
             font.Draw(lines[i], new Vector2(x, top + (i * lineHeight)), text.FontSize, color);

@@ -37,10 +37,10 @@ internal sealed class MaskCompositor
     public MaskCompositor(SpriteTextureCache textures) => this.textures = textures;
 
     /// <summary>Call before painting a frame: draws the frame's mask shapes into the coverage, when a masked sprite needs them.</summary>
-    public void BeginFrame(IReadOnlyList<DrawCommand> commands, int windowWidth, int windowHeight)
+    public void BeginFrame(DrawList commands, int windowWidth, int windowHeight)
     {
         open = SpriteMaskInteraction.None;
-        hasMasks = commands.Any(static c => c is MaskShapeDraw) && commands.Any(static c => c is SpriteDraw { Mask: not SpriteMaskInteraction.None });
+        hasMasks = commands.MaskShapes.Count > 0 && AnyMasked(commands.Sprites);
         if (!hasMasks)
         {
             return;
@@ -50,9 +50,10 @@ internal sealed class MaskCompositor
         Raylib.BeginTextureMode(coverage);
         Raylib.ClearBackground(Blank);
         BeginAccumulating();
-        foreach (var command in commands)
+        for (var i = 0; i < commands.MaskShapes.Count; i++)
         {
-            if (command is MaskShapeDraw shape && textures.Get(shape.Sprite, shape.PixelsPerUnit, repeats: false) is { } texture)
+            var shape = commands.MaskShapes[i];
+            if (textures.Get(shape.Sprite, shape.PixelsPerUnit, repeats: false) is { } texture)
             {
                 QuadPainter.Quad(texture.Id, shape.BottomLeft, shape.BottomRight, shape.TopRight, shape.TopLeft, White, height, (0f, 1f, 0f, 1f));
             }
@@ -60,6 +61,19 @@ internal sealed class MaskCompositor
 
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+    }
+
+    private static bool AnyMasked(IReadOnlyList<SpriteDraw> sprites)
+    {
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].Mask != SpriteMaskInteraction.None)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Paints a sprite whose mask interaction is not None, joining the open run or starting one.</summary>

@@ -55,23 +55,19 @@ internal sealed class TextFont : IDisposable
     /// <summary>
     /// Makes sure every character the frame's texts draw is in the font, loading it anew with the missing
     /// ones added; call before anything of the frame is drawn, since the old glyphs go. A character the font
-    /// file lacks is asked for once and then drawn as the font's blank box.
+    /// file lacks is asked for once and then drawn as the font's blank box. True when the font was loaded anew.
     /// </summary>
-    public void Cover(IReadOnlyList<Engine.Rendering.DrawCommand> commands)
+    public bool Cover(IReadOnlyList<Engine.Rendering.TextDraw> texts)
     {
         if (path is null)
         {
-            return;
+            return false;
         }
 
         List<int>? missing = null;
-        foreach (var command in commands)
+        for (var i = 0; i < texts.Count; i++)
         {
-            if (command is not Engine.Rendering.TextDraw text)
-            {
-                continue;
-            }
-
+            var text = texts[i];
             foreach (var rune in text.Text.EnumerateRunes())
             {
                 if (rune.Value >= 0x20 && !loaded.Contains(rune.Value) && !(missing ??= []).Contains(rune.Value))
@@ -83,7 +79,7 @@ internal sealed class TextFont : IDisposable
 
         if (missing is null || missing.Count == 0)
         {
-            return;
+            return false;
         }
 
         loaded.UnionWith(missing);
@@ -97,6 +93,8 @@ internal sealed class TextFont : IDisposable
         {
             log.Write(LogLevel.Warning, $"The font at {path} could not be loaded again with {missing.Count} more characters; they are drawn as '?'.");
         }
+
+        return true;
     }
 
     private static Font? TryLoad(string path, int[] codepoints)

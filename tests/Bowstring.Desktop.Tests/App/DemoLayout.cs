@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
-using Bowstring.Engine.Rendering;
 using Bowstring.Samples.Demo;
 
 namespace Bowstring.Desktop.Tests.App;
@@ -21,7 +20,7 @@ internal static class DemoLayout
             runtime.Tick(1f / 60f);
         }
 
-        var draw = runtime.BuildDrawList().OfType<SpriteDraw>().Single(d => d.Sprite.name == spriteName);
+        var draw = runtime.BuildDrawList().Sprites.Single(d => d.Sprite.name == spriteName);
         var centre = (draw.BottomLeft + draw.BottomRight + draw.TopRight + draw.TopLeft) / 4f;
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
-using Bowstring.Engine.Rendering;
 using Bowstring.Samples.Demo;
 
 namespace Bowstring.Desktop.Tests.App;
@@ -17,12 +16,12 @@ public sealed class DemoSceneTests
         Assert.True(runtime.Start(DemoScene.Name));
 
         Drag(runtime, new Vector2(300, 120), new Vector2(900, 520));
-        var first = Assert.Single(runtime.BuildDrawList().OfType<LineDraw>());
+        var first = Assert.Single(runtime.BuildDrawList().Lines);
         AssertNear(new Vector2(300, 120), first.Points[0]);
         AssertNear(new Vector2(900, 520), first.Points[^1]);
 
         Drag(runtime, new Vector2(1000, 600), new Vector2(1100, 600));
-        var second = Assert.Single(runtime.BuildDrawList().OfType<LineDraw>());
+        var second = Assert.Single(runtime.BuildDrawList().Lines);
         AssertNear(new Vector2(1000, 600), second.Points[0]);
         Assert.All(second.Points, p => Assert.InRange(p.X, 999f, 1101f));
     }

@@ -68,5 +68,5 @@ public sealed class DrawingTests : ParticleFixture
         Assert.True(along.Y > 0f);
     }
 
-    private SpriteDraw[] Sprites() => [.. Runtime.BuildDrawList().OfType<SpriteDraw>()];
+    private SpriteDraw[] Sprites() => [.. Runtime.BuildDrawList().Sprites];
 }

@@ -69,7 +69,7 @@ public sealed class CameraTests : EngineFixture
         Put("hidden", 0f, 9).enabled = false;
         Put("behind camera", -11f, 0);
 
-        var draws = Runtime.BuildDrawList().Cast<SpriteDraw>().ToList();
+        var draws = Runtime.BuildDrawList().Sprites.ToList();
         Assert.Equal(["back", "front", "overlay"], draws.Select(d => d.Sprite.name));
         Assert.True(draws[0].PixelsPerUnit < draws[1].PixelsPerUnit, "the farther sprite looks smaller");
     }
@@ -82,7 +82,9 @@ public sealed class CameraTests : EngineFixture
         go.transform.localScale = new Vector3(-1f, 1f, 1f);
         go.AddComponent<SpriteRenderer>().sprite = new Sprite("body", new Vector2(2f, 1f), new Vector2(0f, 0f));
 
-        var draw = Assert.IsType<SpriteDraw>(Assert.Single(Runtime.BuildDrawList()));
+        var list = Runtime.BuildDrawList();
+        Assert.Equal(1, list.Count);
+        var draw = Assert.Single(list.Sprites);
         Assert.True(draw.BottomRight.X < draw.BottomLeft.X, "the box's right edge is drawn on the left");
         Assert.Equal(640f, draw.BottomLeft.X, 2);
         Assert.True(draw.PixelsPerUnit > 0f);

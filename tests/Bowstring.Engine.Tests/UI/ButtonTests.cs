@@ -133,7 +133,7 @@ public sealed class ButtonTests : UiFixture
         var canvas = MakeCanvas();
         var button = MakeButton("Play", canvas.transform, 100f, 100f, 200f, 100f);
         var colors = button.colors;
-        Color Drawn() => Runtime.BuildDrawList().OfType<MeshDraw>().Single().Tint;
+        Color Drawn() => Runtime.BuildDrawList().Meshes.Single().Tint;
 
         Drag(900f, 600f);
         Assert.Equal(colors.normalColor, Drawn());

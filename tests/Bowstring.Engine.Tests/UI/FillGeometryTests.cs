@@ -44,7 +44,7 @@ public sealed class FillGeometryTests : UiFixture
         image.fillAmount = 0.25f;
         Step();
 
-        var draw = Runtime.BuildDrawList().OfType<MeshDraw>().Single();
+        var draw = Runtime.BuildDrawList().Meshes.Single();
         Assert.Same(image.sprite, draw.Sprite);
         var min = draw.Vertices.Aggregate(Vector2.Min);
         var max = draw.Vertices.Aggregate(Vector2.Max);
@@ -55,7 +55,7 @@ public sealed class FillGeometryTests : UiFixture
         }
 
         image.fillAmount = 0f;
-        Assert.Empty(Runtime.BuildDrawList().OfType<MeshDraw>());
+        Assert.Empty(Runtime.BuildDrawList().Meshes);
     }
 
     private static void AssertCovers(Vector2[] triangles, float area, float cx, float cy)

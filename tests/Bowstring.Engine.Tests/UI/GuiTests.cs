@@ -57,11 +57,11 @@ public sealed class GuiTests : UiFixture
         Step();
 
         var list = Runtime.BuildDrawList();
-        Assert.IsType<MeshDraw>(list[0]);
-        var texts = list.OfType<TextDraw>().ToList();
+        Assert.Equal(DrawKind.Mesh, list[0].Kind);
+        var texts = list.Texts.ToList();
         Assert.Equal(["Loading bars", "Load 2nd level", "Other"], texts.Select(t => t.Text));
         Assert.Equal([GUIStyle.DefaultFontSize, GUIStyle.DefaultFontSize, 36f], texts.Select(t => t.FontSize));
-        Assert.Same(texts[^1], list[^1]);
+        Assert.Equal(new DrawCommand(DrawKind.Text, texts.Count - 1), list[^1]);
         Assert.Throws<InvalidOperationException>(() => GUI.Button(new RectF(0f, 0f, 10f, 10f), "too late"));
     }
 }

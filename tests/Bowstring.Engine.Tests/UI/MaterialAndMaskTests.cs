@@ -27,7 +27,7 @@ public sealed class MaterialAndMaskTests : EngineFixture
         renderer.material.SetTextureOffset(Material.MainTextureName, new Vector2(x, y));
         renderer.material.mainTextureScale = new Vector2(3f, 1f);
 
-        var draw = Runtime.BuildDrawList().OfType<SpriteDraw>().Single();
+        var draw = Runtime.BuildDrawList().Sprites.Single();
 
         Assert.Equal(new Vector2(x, y), renderer.material.mainTextureOffset);
         Assert.True(draw.Tiled);
@@ -40,15 +40,15 @@ public sealed class MaterialAndMaskTests : EngineFixture
     public void A_mask_sends_its_shape_and_a_masked_renderer_says_how_it_meets_it()
     {
         var renderer = Strip();
-        Assert.False(Runtime.BuildDrawList().OfType<SpriteDraw>().Single().Tiled);
+        Assert.False(Runtime.BuildDrawList().Sprites.Single().Tiled);
         renderer.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var hole = new GameObject("Hole").AddComponent<SpriteMask>();
         hole.sprite = Sprite.Circle("hole", 1f, Color.white);
 
         var list = Runtime.BuildDrawList();
 
-        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, list.OfType<SpriteDraw>().Single().Mask);
-        var shape = list.OfType<MaskShapeDraw>().Single();
+        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, list.Sprites.Single().Mask);
+        var shape = list.MaskShapes.Single();
         Assert.Same(hole.sprite, shape.Sprite);
         Assert.Equal(new Vector2(640f, 360f), (shape.BottomLeft + shape.TopRight) / 2f);
     }
