@@ -2,6 +2,7 @@ using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
+using Bowstring.Services.Hosting;
 
 namespace Bowstring.Hosting;
 
@@ -89,6 +90,7 @@ public static class GameApp
             DataDirectory = dataDirectory,
         });
         using var sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
+        ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed));
         AppScenes.Register(runtime);
 
         using var signals = new QuitSignals();

@@ -1,0 +1,7 @@
+namespace Bowstring.Services.Analytics;
+
+public enum ConsentStatus
+{
+    Granted,
+    Denied,
+}

@@ -1,0 +1,8 @@
+namespace Bowstring.Services.Consent;
+
+public sealed class ConsentRequestParameters
+{
+    public bool TagForUnderAgeOfConsent { get; set; }
+
+    public ConsentDebugSettings? ConsentDebugSettings { get; set; }
+}

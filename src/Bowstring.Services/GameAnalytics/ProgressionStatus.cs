@@ -1,0 +1,8 @@
+namespace Bowstring.Services.GameAnalytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

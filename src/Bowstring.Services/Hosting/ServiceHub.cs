@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Bowstring.Engine.Core;
+using Bowstring.Services.Analytics;
+using Bowstring.Services.Attribution;
+using Bowstring.Services.Consent;
+using Bowstring.Services.GameAnalytics;
+using Bowstring.Services.RemoteConfig;
+using Bowstring.Services.Settings;
+
+namespace Bowstring.Services.Hosting;
+
+/// <summary>
+/// The local services of one engine runtime: the app attaches them with the data folder and the run's
+/// switches; a runtime nobody attached (a test's, say) gets them on first use with their defaults,
+/// records in memory and no files. Each service draws from its own seeded stream, so one service's
+/// traffic never shifts another's luck.
+/// </summary>
+public sealed class ServiceHub
+{
+    private static readonly ConditionalWeakTable<Runtime, ServiceHub> Hubs = [];
+
+    private ServiceHub(ServiceOptions options, ServiceSettings settings, TimeProvider clock)
+    {
+        Options = options;
+        Settings = settings;
+        Clock = clock;
+        var seed = options.Seed ?? Random.Shared.Next();
+        SessionId = new Random(seed).NextInt64().ToString("x16", CultureInfo.InvariantCulture);
+        Analytics = new AnalyticsService(this, Stream(seed, 1));
+        RemoteConfig = new RemoteConfigService(this, Stream(seed, 2));
+        GameAnalytics = new GameAnalyticsService(this);
+        Attribution = new AttributionService(this);
+        Consent = new ConsentService(this, Stream(seed, 3));
+    }
+
+    /// <summary>The services of the runtime current on this thread.</summary>
+    public static ServiceHub Current
+    {
+        get
+        {
+            var runtime = Runtime.Current ?? throw new InvalidOperationException("The local services need a current engine runtime.");
+            return Hubs.GetValue(runtime, static _ => new ServiceHub(new ServiceOptions(), new ServiceSettings(), TimeProvider.System));
+        }
+    }
+
+    public ServiceOptions Options { get; }
+
+    public ServiceSettings Settings { get; }
+
+    /// <summary>The wall clock that stamps the records.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>One id for every record of this run.</summary>
+    public string SessionId { get; }
+
+    public CompletionQueue Completions { get; } = new();
+
+    public AnalyticsService Analytics { get; }
+
+    public RemoteConfigService RemoteConfig { get; }
+
+    public GameAnalyticsService GameAnalytics { get; }
+
+    public AttributionService Attribution { get; }
+
+    public ConsentService Consent { get; }
+
+    /// <summary>
+    /// Gives <paramref name="runtime"/> its services for this run, reading <c>services.json</c> of the
+    /// data folder. Call it once, with the runtime current, before the first scene.
+    /// </summary>
+    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, TimeProvider? clock = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        runtime.MakeCurrent();
+        var hub = new ServiceHub(options, ServiceSettingsFile.Load(options.DataDirectory), clock ?? TimeProvider.System);
+        Hubs.AddOrUpdate(runtime, hub);
+        return hub;
+    }
+
+    /// <summary>Gives <paramref name="runtime"/> services with the settings given, read from no file: for tests and tools.</summary>
+    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, ServiceSettings settings, TimeProvider? clock = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.MakeCurrent();
+        var hub = new ServiceHub(options, settings, clock ?? TimeProvider.System);
+        Hubs.AddOrUpdate(runtime, hub);
+        return hub;
+    }
+
+    /// <summary>The records file <paramref name="fileName"/> of the data folder, or one in memory when there is no folder.</summary>
+    internal JsonLinesFile Records(string fileName) =>
+        new(Options.DataDirectory is { } folder ? Path.Combine(folder, fileName) : null);
+
+    /// <summary>The file <paramref name="fileName"/> of the data folder, or null when there is no folder.</summary>
+    internal string? DataFile(string fileName) => Options.DataDirectory is { } folder ? Path.Combine(folder, fileName) : null;
+
+    internal string TimeStamp() => Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+
+    private static Random Stream(int seed, int salt) => new(unchecked((seed * 7919) + salt));
+}

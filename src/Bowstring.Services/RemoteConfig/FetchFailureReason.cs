@@ -1,0 +1,9 @@
+namespace Bowstring.Services.RemoteConfig;
+
+public enum FetchFailureReason
+{
+    Unknown,
+    Invalid,
+    Throttled,
+    Error,
+}

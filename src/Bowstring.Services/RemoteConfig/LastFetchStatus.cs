@@ -1,0 +1,9 @@
+namespace Bowstring.Services.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,9 @@
+namespace Bowstring.Services.RemoteConfig;
+
+/// <summary>How an asynchronous call of the remote configuration ended.</summary>
+public enum TaskOutcome
+{
+    Completed,
+    Faulted,
+    Canceled,
+}

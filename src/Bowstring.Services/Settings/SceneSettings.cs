@@ -1,0 +1,15 @@
+namespace Bowstring.Services.Settings;
+
+/// <summary>
+/// Values the game's scene objects carry (ids, keys, test switches), kept here so they can be changed
+/// without a build. Each component's values sit under its own name.
+/// </summary>
+public sealed record SceneSettings
+{
+    public UmpSceneSettings Ump { get; init; } = new();
+
+    internal SceneSettings Checked(SettingsCheck check) => new()
+    {
+        Ump = check.Section("scene.ump", Ump).Checked(check),
+    };
+}

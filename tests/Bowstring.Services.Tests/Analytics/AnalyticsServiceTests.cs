@@ -1,0 +1,95 @@
+using Bowstring.Engine.Core;
+using Bowstring.Services.Analytics;
+using Bowstring.Services.Settings;
+using Bowstring.Services.Tests.Support;
+
+namespace Bowstring.Services.Tests.Analytics;
+
+public sealed class AnalyticsServiceTests : ServiceFixture
+{
+    [Fact]
+    public void An_event_is_one_line_with_time_session_name_parameters_in_order_and_the_consent_it_was_sent_under()
+    {
+        var analytics = Attach().Analytics;
+        analytics.SetConsent(new Dictionary<ConsentType, ConsentStatus> { [ConsentType.AdStorage] = ConsentStatus.Denied, [ConsentType.AnalyticsStorage] = ConsentStatus.Granted });
+
+        analytics.LogEvent("ad_impression", new AnalyticsParameter("ad_platform", "Direct"), new AnalyticsParameter("value", 1.25), new AnalyticsParameter("currency", "USD"));
+
+        var lines = ReadLines(AnalyticsService.FileName);
+        Assert.Equal(["consent", "event"], lines.Select(l => (string)l["kind"]!));
+        var e = lines[1];
+        Assert.Equal("ad_impression", (string)e["name"]!);
+        Assert.Equal(Hub.SessionId, (string)e["session"]!);
+        Assert.True(DateTimeOffset.TryParse((string)e["time"]!, System.Globalization.CultureInfo.InvariantCulture, out _));
+        Assert.Equal(["ad_platform", "value", "currency"], e["parameters"]!.AsObject().Select(p => p.Key));
+        Assert.Equal(1.25, (double)e["parameters"]!["value"]!);
+        Assert.Equal("""{"ad_storage":"denied","analytics_storage":"granted"}""", e["consent"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void A_dependency_check_that_answers_unavailable_does_so_later_and_the_service_records_nothing_more()
+    {
+        var analytics = Attach(new ServiceSettings { Analytics = new AnalyticsSettings { DependencyFailureRate = 1f, DependencyCheckLatency = 0.1f } }).Analytics;
+        DependencyStatus? answer = null;
+
+        analytics.CheckAndFixDependencies(s => answer = s);
+        Assert.Null(answer);
+        Until(() => answer is not null, 30);
+        analytics.LogEvent("after");
+
+        Assert.Equal(DependencyStatus.UnavailableOther, answer);
+        Assert.Empty(ReadLines(AnalyticsService.FileName));
+    }
+
+    [Fact]
+    public void With_collection_off_events_are_dropped()
+    {
+        var analytics = Attach().Analytics;
+
+        analytics.SetAnalyticsCollectionEnabled(false);
+        analytics.LogEvent("dropped");
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogEvent("kept", "p", "v");
+
+        Assert.Equal(["kept"], ReadLines(AnalyticsService.FileName).Select(l => (string)l["name"]!));
+    }
+
+    [Fact]
+    public void An_unwritable_records_file_is_said_once_and_the_game_goes_on_with_the_records_in_memory()
+    {
+        // A folder where the file should be cannot be opened for appending, whoever runs the test.
+        Directory.CreateDirectory(Path.Combine(Folder, AnalyticsService.FileName));
+        var analytics = Attach().Analytics;
+
+        analytics.LogEvent("one");
+        analytics.LogEvent("two");
+
+        var warning = Assert.Single(Lines(LogLevel.Warning));
+        Assert.Contains(AnalyticsService.FileName, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(["one", "two"], analytics.Records.Records.Select(r => (string)r["name"]!));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_session_and_the_same_luck()
+    {
+        var settings = new ServiceSettings { Analytics = new AnalyticsSettings { DependencyFailureRate = 0.5f } };
+        var outcomes = new List<(string, DependencyStatus)>();
+        foreach (var seed in new[] { 7, 7, 8 })
+        {
+            using var runtime = new Runtime(new RuntimeSettings());
+            var hub = Bowstring.Services.Hosting.ServiceHub.Attach(runtime, new Bowstring.Services.Hosting.ServiceOptions(null, false, seed), settings);
+            DependencyStatus? status = null;
+            hub.Analytics.CheckAndFixDependencies(s => status = s);
+            for (var i = 0; i < 30 && status is null; i++)
+            {
+                runtime.Tick(Frame);
+            }
+
+            outcomes.Add((hub.SessionId, status!.Value));
+        }
+
+        Assert.Equal(outcomes[0], outcomes[1]);
+        Assert.NotEqual(outcomes[0].Item1, outcomes[2].Item1);
+        Runtime.MakeCurrent();
+    }
+}
