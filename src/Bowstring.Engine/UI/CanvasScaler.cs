@@ -24,6 +24,12 @@ public sealed class CanvasScaler : Behaviour
         set => match = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// The smallest canvas, in reference pixels, that the layout needs. On a window whose shape would
+    /// leave the canvas narrower or shorter, the scale drops until it is not; zero sides ask nothing.
+    /// </summary>
+    public Vector2 minimumSize { get; set; }
+
     /// <summary>Screen pixels per reference pixel in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float scaleFactor { get; set; } = 1f;
 
@@ -44,7 +50,24 @@ public sealed class CanvasScaler : Behaviour
         return MathF.Exp(logWidth + ((logHeight - logWidth) * m));
     }
 
-    internal float ScaleFor(Vector2 screen) => uiScaleMode == CanvasScaleMode.ConstantPixelSize
-        ? (scaleFactor > 0f ? scaleFactor : 1f)
-        : ScaleFor(screen, referenceResolution, match);
+    internal float ScaleFor(Vector2 screen)
+    {
+        if (uiScaleMode == CanvasScaleMode.ConstantPixelSize)
+        {
+            return scaleFactor > 0f ? scaleFactor : 1f;
+        }
+
+        var scale = ScaleFor(screen, referenceResolution, match);
+        if (minimumSize.X > 0f && screen.X > 0f)
+        {
+            scale = MathF.Min(scale, screen.X / minimumSize.X);
+        }
+
+        if (minimumSize.Y > 0f && screen.Y > 0f)
+        {
+            scale = MathF.Min(scale, screen.Y / minimumSize.Y);
+        }
+
+        return scale;
+    }
 }

@@ -14,10 +14,13 @@ public static class ArenaSprites
 
     private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
 
+    /// <summary>The colour at the top of the sky; above the sky's strip the camera clears to it.</summary>
+    public static readonly Color SkyTop = Color.FromHex("#4F8FD6");
+
     /// <summary>A sky from deep blue at the top to a warm haze at the horizon, as wide as the view.</summary>
     public static Sprite Sky(Vector2 size) => Cached($"sky {size}", () =>
         Sprite.Create("sky", size)
-            .Rect(V(0f, 0f), size, Paint.Linear(V(0f, size.Y), V(0f, 0f), new GradientStop(0f, Color.FromHex("#4F8FD6")), new GradientStop(0.65f, Color.FromHex("#A8D4F2")), new GradientStop(1f, Color.FromHex("#F6E7C8"))))
+            .Rect(V(0f, 0f), size, Paint.Linear(V(0f, size.Y), V(0f, 0f), new GradientStop(0f, SkyTop), new GradientStop(0.65f, Color.FromHex("#A8D4F2")), new GradientStop(1f, Color.FromHex("#F6E7C8"))))
             .Build());
 
     public static Sprite Sun() => Cached("sun", () =>
@@ -26,7 +29,7 @@ public static class ArenaSprites
             .Circle(V(1.2f, 1.2f), 0.5f, Color.FromHex("#FFF3B0"))
             .Build());
 
-    /// <summary>A range of hills along the bottom of a strip; <paramref name="seed"/> picks the skyline.</summary>
+    /// <summary>A range of hills along the bottom of a strip; <paramref name="seed"/> picks the skyline, which tiles seamlessly.</summary>
     /// <remarks>The range is filled down to <paramref name="skirt"/> units below its foot, so it meets the ground whatever the depth.</remarks>
     public static Sprite Hills(Vector2 size, Color near, Color far, int seed, float skirt = 0f) => Cached($"hills {size} {near} {seed} {skirt}", () =>
     {
@@ -35,11 +38,15 @@ public static class ArenaSprites
         var crest = size.Y - skirt;
         var points = new List<Vector2> { V(0f, 0f) };
         var steps = 14;
+        var first = 0f;
         for (var i = 0; i <= steps; i++)
         {
             var x = size.X * i / steps;
             var y = skirt + (crest * (0.45f + (0.5f * (float)random.NextDouble())));
-            points.Add(V(x, y));
+
+            // The range ends as high as it began, so copies laid side by side make one unbroken skyline.
+            first = i == 0 ? y : first;
+            points.Add(V(x, i == steps ? first : y));
         }
 
         points.Add(V(size.X, 0f));
@@ -98,7 +105,7 @@ public static class ArenaSprites
         return b.Build();
     });
 
-    /// <summary>The ground: a strip of grass over earth, as wide as the view.</summary>
+    /// <summary>The ground: a strip of grass over earth, the same all along, so pieces side by side join unseen.</summary>
     public static Sprite Ground(float width) => Cached($"ground {width}", () =>
     {
         var size = V(width, 3f);

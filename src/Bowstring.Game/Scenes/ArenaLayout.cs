@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Rendering;
 
 namespace Bowstring.Game.Scenes;
 
@@ -9,7 +10,11 @@ namespace Bowstring.Game.Scenes;
 public static class ArenaLayout
 {
     public static readonly Vector3 CameraPosition = new(0f, -1.3f, -11.5f);
+
+    /// <summary>The vertical field of view of a 16:9 window, which the field was laid out for.</summary>
     public const float FieldOfView = 60f;
+
+    public const float DesignAspect = 16f / 9f;
 
     /// <summary>The top of the ground.</summary>
     public const float GroundY = -7.3f;
@@ -18,4 +23,21 @@ public static class ArenaLayout
     public static readonly Vector2 PlayerStand = new(-8.6f, -2.4f);
 
     public const float WallHalfHeight = 30f;
+
+    /// <summary>
+    /// How far the sky, hills and ground reach to either side of the middle: far enough for a window
+    /// seven times as wide as it is tall.
+    /// </summary>
+    public const float SceneryHalfWidth = 200f;
+
+    /// <summary>What a 16:9 window shows on the plane of the duel; every window shape shows at least this.</summary>
+    public static RectF Field
+    {
+        get
+        {
+            var halfHeight = -CameraPosition.Z * MathF.Tan(FieldOfView * MathF.PI / 360f);
+            var halfWidth = halfHeight * DesignAspect;
+            return new RectF(CameraPosition.X - halfWidth, CameraPosition.Y - halfHeight, 2f * halfWidth, 2f * halfHeight);
+        }
+    }
 }

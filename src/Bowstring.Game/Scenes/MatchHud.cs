@@ -27,6 +27,9 @@ public static class MatchHud
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
+
+        // The top row and the panels need this much room; a window far from 16:9 gets a smaller HUD, never a cut one.
+        scaler.minimumSize = new Vector2(800f, 600f);
         var root = canvasObject.transform;
 
         var gamePanel = UiWidgets.Fill("GamePanel", root);

@@ -5,6 +5,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes.Templates;
@@ -31,17 +32,19 @@ public static class PlayScene
         EnsureSoundBank();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.transform.position = ArenaLayout.CameraPosition;
-        camera.AddComponent<Camera>().fieldOfView = ArenaLayout.FieldOfView;
+        var view = camera.AddComponent<Camera>();
+        view.fieldOfView = ArenaLayout.FieldOfView;
+        view.backgroundColor = ArenaSprites.SkyTop;
+        var fit = camera.AddComponent<FitCameraToField>();
+        fit.field = ArenaLayout.Field;
+
+        // Fitted before anything reads the view: the match manager puts the walls at its edges on its first frame.
+        fit.Fit();
         camera.AddComponent<DragRigidbody2D>();
         Backdrop.Build();
 
-        var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(60f, 3f));
-        var groundLook = new GameObject("Ground look");
-        groundLook.transform.SetParent(ground.transform, false);
-        groundLook.transform.localPosition = new Vector3(0f, 1.5f, 0f);
-        var groundSprite = groundLook.AddComponent<SpriteRenderer>();
-        groundSprite.sprite = ArenaSprites.Ground(40f);
-        groundSprite.sortingOrder = SortingOrders.Ground;
+        var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(2f * ArenaLayout.SceneryHalfWidth, 3f));
+        Backdrop.Row("Ground look", ArenaSprites.Ground(40f), new Vector3(0f, ArenaLayout.GroundY, 0f), 40f, SortingOrders.Ground, ground.transform);
 
         var wallLeft = Solid("WallLeft", new Vector2(-12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
         var wallRight = Solid("WallRight", new Vector2(12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));

@@ -1,0 +1,43 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+
+namespace Bowstring.Game.Effects;
+
+/// <summary>
+/// Keeps the whole play field in view whatever the window's shape. The field was laid out for a
+/// 16:9 window; a wider one shows more at the sides, a narrower one widens the field of view until
+/// the field's width fits and shows more sky above it. The field's bottom edge stays put, so the
+/// ground keeps its strip at the bottom of the window.
+/// </summary>
+public sealed class FitCameraToField : Behaviour
+{
+    /// <summary>The rectangle on the plane z = 0 that must always be seen, from its lower-left corner.</summary>
+    public RectF field;
+
+    private Camera? view;
+
+    /// <summary>Fits the camera to the window now; the scene calls it once it has set <see cref="field"/>.</summary>
+    public void Fit()
+    {
+        view ??= GetComponent<Camera>();
+        if (view is null || !(field.width > 0f) || !(field.height > 0f))
+        {
+            return;
+        }
+
+        var distance = -transform.position.Z;
+        if (!(distance > 0f))
+        {
+            return;
+        }
+
+        var halfHeight = MathF.Max(field.height, field.width / view.aspect) / 2f;
+        view.fieldOfView = 2f * MathF.Atan(halfHeight / distance) * 180f / MathF.PI;
+        transform.position = transform.position with { X = field.x + (field.width / 2f), Y = field.y + halfHeight };
+    }
+
+    protected override void Start() => Fit();
+
+    // Before the frame is drawn, so a window resized this frame is drawn and aimed at with the same view.
+    protected override void LateUpdate() => Fit();
+}
