@@ -15,6 +15,7 @@ public static class CommandLineParser
         Path,
         Integer,
         PositiveInteger,
+        Size,
     }
 
     private sealed record KnownOption(string Name, ValueKind Kind, Func<LaunchOptions, object, LaunchOptions> Apply);
@@ -32,6 +33,7 @@ public static class CommandLineParser
         new("--offline", ValueKind.Flag, (o, _) => o with { Offline = true }),
         new("--autoplay", ValueKind.Flag, (o, _) => o with { Autoplay = true }),
         new("--verbose", ValueKind.Flag, (o, _) => o with { Verbose = true }),
+        new("--window", ValueKind.Size, (o, v) => o with { Window = (WindowSize)v }),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -117,6 +119,15 @@ public static class CommandLineParser
                 }
 
                 value = Path.GetFullPath(raw);
+                return null;
+
+            case ValueKind.Size:
+                if (WindowSize.TryParse(raw) is not { } size)
+                {
+                    return $"Option '{known.Name}' needs a width and height like 960x720, each {WindowSize.MinSide} to {WindowSize.MaxSide}, not '{raw}'.";
+                }
+
+                value = size;
                 return null;
 
             default:

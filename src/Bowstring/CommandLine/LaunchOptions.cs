@@ -32,4 +32,7 @@ public sealed record LaunchOptions
 
     /// <summary>Shows every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The size the window opens at (and a headless run pretends to have).</summary>
+    public WindowSize Window { get; init; } = WindowSize.Default;
 }

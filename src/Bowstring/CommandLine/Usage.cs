@@ -23,6 +23,7 @@ public static class Usage
           --autoplay          let the game play itself
           --verbose           show every log line on the console, not only warnings and
                               errors (the log file always has them all)
+          --window WxH        open the window W by H pixels (default 1280x720), e.g. 960x720
           -h, --help          show this text and exit
 
         Values go either after a space or after '=': --seed 7 or --seed=7.

@@ -5,23 +5,21 @@ namespace Bowstring.Hosting;
 /// <summary>Runs the game with no window: a fixed number of frames of a fixed step, each one drawn into a list nobody paints.</summary>
 internal static class HeadlessLoop
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     public static int Run(GameSession session)
     {
+        var (width, height) = (session.Options.Window.Width, session.Options.Window.Height);
         var runtime = session.Runtime;
-        runtime.SetScreenSize(Width, Height);
+        runtime.SetScreenSize(width, height);
         if (!session.TryStartScene())
         {
             return ExitCode.Usage;
         }
 
-        var idle = new PointerSample(false, false, false, new System.Numerics.Vector2(Width / 2f, Height / 2f));
+        var idle = new PointerSample(false, false, false, new System.Numerics.Vector2(width / 2f, height / 2f));
         var frames = session.Options.Frames ?? 1;
         for (var frame = 0; frame < frames && !session.ShouldStop; frame++)
         {
-            runtime.SetScreenSize(Width, Height);
+            runtime.SetScreenSize(width, height);
             runtime.Input.Feed(session.Pointer(idle, GameSession.FixedStep), []);
             runtime.Tick(GameSession.FixedStep);
 

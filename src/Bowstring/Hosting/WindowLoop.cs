@@ -8,13 +8,11 @@ namespace Bowstring.Hosting;
 /// <summary>Runs the game in its window until the player closes it, or, for a screenshot, for the frames asked.</summary>
 internal static class WindowLoop
 {
-    public const int Width = 1280;
-    public const int Height = 720;
     public const string Title = "Bowstring";
 
     public static int Run(GameSession session, ILogSink log)
     {
-        using var window = GameWindow.TryOpen(Width, Height, Title, out var error);
+        using var window = GameWindow.TryOpen(session.Options.Window.Width, session.Options.Window.Height, Title, out var error);
         if (window is null)
         {
             session.Fail(error!);

@@ -17,9 +17,9 @@ public sealed class CommandLineParserTests
     public void Reads_every_option_in_both_spellings()
     {
         var spaced = Parse("--data-dir", "saves", "--scene", "Demo", "--seed", "-7", "--screenshot", "shots/a.png",
-            "--frames", "30", "--memory-mb", "512", "--offline", "--autoplay", "--verbose");
+            "--frames", "30", "--memory-mb", "512", "--offline", "--autoplay", "--verbose", "--window", "960x720");
         var joined = Parse("--data-dir=saves", "--scene=Demo", "--seed=-7", "--screenshot=shots/a.png",
-            "--frames=30", "--memory-mb=512", "--offline", "--autoplay", "--verbose");
+            "--frames=30", "--memory-mb=512", "--offline", "--autoplay", "--verbose", "--window=960X720");
 
         var expected = new LaunchOptions
         {
@@ -33,6 +33,7 @@ public sealed class CommandLineParserTests
             Offline = true,
             Autoplay = true,
             Verbose = true,
+            Window = new WindowSize(960, 720),
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -79,6 +80,11 @@ public sealed class CommandLineParserTests
     [InlineData("'--offline' takes no value", "--offline=yes")]
     [InlineData("'--scene' is given more than once", "--scene", "A", "--scene", "B")]
     [InlineData("'--data-dir' has a path that is not valid", "--data-dir", "a\0b")]
+    [InlineData("'--window' needs a width and height like 960x720, each 160 to 8192, not '960'", "--window", "960")]
+    [InlineData("'--window' needs a width and height", "--window", "100x720")]
+    [InlineData("'--window' needs a width and height", "--window", "960x720x2")]
+    [InlineData("'--window' needs a width and height", "--window", "-960x720")]
+    [InlineData("'--window' needs a width and height", "--window", "9000x720")]
     public void Refuses_a_bad_command_line_naming_the_option(string expected, params string[] args)
     {
         var result = CommandLineParser.Parse(args);
