@@ -5,7 +5,7 @@ namespace Bowstring.Backend;
 /// <summary>The game's one window. Raylib keeps a single global window, so at most one of these is open.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    private int targetFps = -1;
+    private readonly FramePacer pacer = new();
 
     private GameWindow()
     {
@@ -47,6 +47,9 @@ internal sealed class GameWindow : IDisposable
 
         // Esc belongs to the game (it pauses a match); quitting is the window's close button.
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // The frame rate is kept by our pacer, which sleeps where Raylib's would spin.
+        Raylib.SetTargetFPS(0);
         return new GameWindow();
     }
 
@@ -60,21 +63,15 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Caps the frame rate; 0 or less means the platform default of 60, <see cref="int.MaxValue"/> means no cap.</summary>
-    public void SetTargetFps(int fps)
+    public void SetTargetFps(int fps) => pacer.FramesPerSecond = fps switch
     {
-        var effective = fps switch
-        {
-            int.MaxValue => 0,
-            <= 0 => 60,
-            _ => fps,
-        };
+        int.MaxValue => 0,
+        <= 0 => 60,
+        _ => fps,
+    };
 
-        if (effective != targetFps)
-        {
-            targetFps = effective;
-            Raylib.SetTargetFPS(effective);
-        }
-    }
+    /// <summary>Sleeps out the rest of the frame, before the frame is shown, so the input read just after it is fresh.</summary>
+    public void WaitForFrameSlot() => pacer.Wait();
 
     public void Dispose() => Raylib.CloseWindow();
 }

@@ -25,6 +25,12 @@ internal sealed class RaylibAudio : IAudioSink, IDisposable
     /// </summary>
     public static RaylibAudio? TryOpen(ILogSink log)
     {
+        if (RaylibAudioAlsa.DefaultIsNullDevice())
+        {
+            log.Write(LogLevel.Message, "The sound device is ALSA's null device, which plays nothing; the game runs silent.");
+            return null;
+        }
+
         // Raylib's own warnings about a missing device would only repeat our one line.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         RaylibAudioAlsa.Quietly(Raylib.InitAudioDevice);

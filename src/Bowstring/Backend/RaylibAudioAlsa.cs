@@ -12,6 +12,11 @@ internal static unsafe partial class RaylibAudioAlsa
 {
     private const string Library = "libasound.so.2";
 
+    // From alsa/pcm.h: snd_pcm_type_t's SND_PCM_TYPE_NULL, and the playback stream and no-blocking open.
+    private const int NullPcmType = 4;
+    private const int PlaybackStream = 0;
+    private const int OpenNonBlocking = 1;
+
     public static void Quietly(Action action)
     {
         var silenced = TrySetHandler(&Ignore);
@@ -26,6 +31,46 @@ internal static unsafe partial class RaylibAudioAlsa
                 // Null puts ALSA's own printer back.
                 TrySetHandler(null);
             }
+        }
+    }
+
+    /// <summary>
+    /// True when ALSA's default device is its null device (as CI sets up). That device takes samples as
+    /// fast as they come and never makes a writer wait, so the sound thread, which waits on the device
+    /// to pace itself, would spin a whole core mixing sound nobody hears.
+    /// </summary>
+    public static bool DefaultIsNullDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        var isNull = false;
+        Quietly(() =>
+        {
+            try
+            {
+                nint pcm;
+                if (snd_pcm_open(&pcm, "default\0"u8, PlaybackStream, OpenNonBlocking) == 0)
+                {
+                    isNull = snd_pcm_type(pcm) == NullPcmType;
+                    _ = snd_pcm_close(pcm);
+                }
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Without libasound there is no ALSA device of any kind.
+            }
+        });
+        return isNull;
+    }
+
+    private static int snd_pcm_open(nint* pcm, ReadOnlySpan<byte> name, int stream, int mode)
+    {
+        fixed (byte* text = name)
+        {
+            return snd_pcm_open(pcm, text, stream, mode);
         }
     }
 
@@ -46,6 +91,15 @@ internal static unsafe partial class RaylibAudioAlsa
             return false;
         }
     }
+
+    [LibraryImport(Library)]
+    private static partial int snd_pcm_open(nint* pcm, byte* name, int stream, int mode);
+
+    [LibraryImport(Library)]
+    private static partial int snd_pcm_type(nint pcm);
+
+    [LibraryImport(Library)]
+    private static partial int snd_pcm_close(nint pcm);
 
     [LibraryImport(Library)]
     private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);

@@ -72,6 +72,7 @@ internal static class WindowLoop
                 return saved ? ExitCode.Ok : ExitCode.Failed;
             }
 
+            window.WaitForFrameSlot();
             Raylib.EndDrawing();
         }
 
