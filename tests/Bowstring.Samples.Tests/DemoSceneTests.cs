@@ -3,7 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Samples.Demo;
 
-namespace Bowstring.Desktop.Tests.App;
+namespace Bowstring.Samples.Tests;
 
 // The demo run in-process, the pointer driven as the window would drive it.
 public sealed class DemoSceneTests
