@@ -18,6 +18,9 @@ public sealed class DragRigidbody2D : Behaviour
     public float angularDrag = 5f;
     private SpringJoint2D? springJoint;
 
+    /// <summary>The spring that holds the body being dragged, while one is held; null otherwise.</summary>
+    public SpringJoint2D? heldSpring => springJoint is { connectedBody.IsDestroyed: false } ? springJoint : null;
+
     protected override void Update()
     {
         if (!Engine.Input.Input.GetMouseButtonDown(0))

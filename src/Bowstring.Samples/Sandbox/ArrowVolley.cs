@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
+using Bowstring.Game.Combat;
 
 namespace Bowstring.Samples.Sandbox;
 
@@ -33,9 +34,11 @@ public sealed class ArrowVolley : Behaviour
         var angle = Aim(targets[next] - from);
         next = (next + 1) % targets.Length;
         var shot = Instantiate(arrow, new Vector3(from, 0f), Angles.Euler(angle * 180f / MathF.PI));
-        if (shot.GetComponent<Rigidbody2D>() is { } body)
+        if (shot.GetComponent<Arrow>() is { } loosed && shot.GetComponent<Rigidbody2D>() is { } body)
         {
-            body.velocity = speed * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            // The arrow takes its push as a force over one fixed step, as the archer's shot does.
+            var velocity = speed * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            loosed.Shoot(velocity * body.mass / Time.fixedDeltaTime);
         }
     }
 

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
 using Bowstring.Game.State;
 
 namespace Bowstring.Samples.Sandbox;
@@ -46,6 +47,10 @@ public static class SandboxScene
 
         var ground = Place("Ground", SandboxSprites.Ground(26f, 2f), new Vector3(0f, GroundTop - 1f, 0f), -2);
         ground.AddComponent<BoxCollider2D>().size = new Vector2(26f, 2f);
+
+        // The game's arrow pins itself to the body it strikes and lets go when there is none, so what
+        // arrows should stay in is a kinematic body, as the arena's ground and walls are.
+        ground.AddComponent<Rigidbody2D>().isKinematic = true;
         ground.layer = LayerMask.NameToLayer(GameLayers.Ground);
 
         BuildRagdoll(demo);
@@ -58,7 +63,7 @@ public static class SandboxScene
         line.startWidth = line.endWidth = 0.05f;
         line.startColor = line.endColor = Palette.Ink;
         line.sortingOrder = 20;
-        drag.AddComponent<PointerDrag>();
+        drag.AddComponent<SpringLine>().drag = camera.AddComponent<DragRigidbody2D>();
 
         Label("Title", "Physics sandbox", new Vector3(0f, 5f, 0f), 0.55f);
         Label("Hint", "Press the ragdoll to drop it · drag crates, balls and fallen limbs", new Vector3(0f, 4.3f, 0f), 0.3f);
@@ -190,6 +195,7 @@ public static class SandboxScene
         var wallSize = new Vector2(0.12f, 3.4f);
         var wall = Place("Thin wall", SandboxSprites.Wall(wallSize), new Vector3(WallAt, 0f), 0);
         wall.AddComponent<BoxCollider2D>().size = wallSize;
+        wall.AddComponent<Rigidbody2D>().isKinematic = true;
 
         var plankSize = new Vector2(0.14f, 1.8f);
         var plank = Place("Moving plank", SandboxSprites.Plank(plankSize), new Vector3(PlankAt, 0f), 0);
@@ -213,16 +219,19 @@ public static class SandboxScene
         ];
     }
 
+    /// <summary>The game's arrow on a body of its own: the sandbox has no archer to draw it, so the volley looses it.</summary>
     private static GameObject MakeArrow()
     {
-        const float length = 0.9f;
-        var go = Place("Arrow", SandboxSprites.Arrow(length), Vector3.Zero, 6);
+        var go = Place("Arrow", ArrowSprites.Arrow(Arrows.Number(1)), Vector3.Zero, 6);
         go.layer = LayerMask.NameToLayer(GameLayers.HeroArrow);
-        go.AddComponent<BoxCollider2D>().size = new Vector2(length, 0.06f);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.98f, 0.12f);
+        box.offset = new Vector2(0.5f, 0f);
         var rb = go.AddComponent<Rigidbody2D>();
+        rb.isKinematic = true;
         rb.mass = 0.15f;
         rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        go.AddComponent<StickyArrow>().tip = length / 2f;
+        go.AddComponent<Arrow>();
         return go;
     }
 

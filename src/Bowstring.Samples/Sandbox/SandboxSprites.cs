@@ -84,18 +84,6 @@ public static class SandboxSprites
             .RoundedRect(Vector2.Zero, size, 0.04f, Paint.Linear(Vector2.Zero, new Vector2(size.X, 0f), Palette.WoodLight, Palette.WoodDark), Palette.Line(0.02f))
             .Build();
 
-    /// <summary>An arrow lying along +x, its tip at the right end.</summary>
-    public static Sprite Arrow(float length)
-    {
-        const float h = 0.24f;
-        var mid = h / 2f;
-        return Sprite.Create("Sandbox arrow", new Vector2(length, h))
-            .Line(new Vector2(0.12f, mid), new Vector2(length - 0.16f, mid), 0.045f, Palette.Wood)
-            .Polygon([new(length - 0.2f, mid - 0.08f), new(length, mid), new(length - 0.2f, mid + 0.08f)], Palette.Steel, Palette.Line(0.012f))
-            .Polygon([new(0f, mid - 0.1f), new(0.24f, mid - 0.02f), new(0.24f, mid + 0.02f), new(0f, mid + 0.1f), new(0.07f, mid)], Palette.HealthRed)
-            .Build();
-    }
-
     public static Sprite Launcher() =>
         Sprite.Create("Sandbox launcher", new Vector2(0.9f, 0.9f))
             .Circle(new Vector2(0.45f), 0.42f, Paint.Radial(new Vector2(0.45f), 0.42f, Palette.Steel, Palette.SteelDark), Palette.Line(0.03f))
