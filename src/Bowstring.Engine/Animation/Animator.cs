@@ -29,7 +29,7 @@ public sealed partial class Animator : Behaviour
 {
     private readonly List<(AnimationClip Clip, AnimationEvent Event)> dueEvents = [];
     private AnimatorController? controller;
-    private Action? tick;
+    private bool ticking;
     private StatePlayback? current;
     private StatePlayback? next;
     private AnimatorStateTransition? fading;
@@ -128,8 +128,8 @@ public sealed partial class Animator : Behaviour
 
     internal override void OnEngineAwake()
     {
-        tick = Tick;
-        Runtime.Hooks.Animators.Add(tick);
+        ticking = true;
+        Runtime.Animators.Add(this);
     }
 
     internal override void OnEngineActiveChanged(bool active)
@@ -142,14 +142,15 @@ public sealed partial class Animator : Behaviour
 
     internal override void OnEngineDestroy()
     {
-        if (tick is not null)
+        if (ticking)
         {
-            Runtime.Hooks.Animators.Remove(tick);
-            tick = null;
+            Runtime.Animators.Remove(this);
+            ticking = false;
         }
     }
 
-    private void Tick()
+    /// <summary>The frame's advance, in the animators' phase (<see cref="Update(float)"/> is the game's own).</summary>
+    internal void Tick()
     {
         if (!isActiveAndEnabled || stopped || controller is null)
         {

@@ -54,7 +54,7 @@ public sealed partial class GameObject : EngineObject
             if (layerValue != value)
             {
                 layerValue = value;
-                runtime.Hooks.LayerChanged?.Invoke(this);
+                runtime.MadePhysics?.OnLayerChanged(this);
             }
         }
     }

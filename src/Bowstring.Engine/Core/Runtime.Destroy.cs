@@ -113,10 +113,7 @@ public sealed partial class Runtime
         {
             node.IsDestroyed = true;
             Coroutines.StopHostedBy(node);
-            foreach (var hook in Hooks.ObjectDestroyed)
-            {
-                hook(node);
-            }
+            MadePhysics?.OnObjectDestroyed(node);
         }
 
         ListPool<GameObject>.Return(tree);

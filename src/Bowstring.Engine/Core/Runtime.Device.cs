@@ -1,14 +1,7 @@
-using Bowstring.Engine.Device;
-
 namespace Bowstring.Engine.Core;
 
 public sealed partial class Runtime
 {
-    private DeviceState? device;
-
-    /// <summary>The device this world runs on: memory, network, links, shared preferences, focus.</summary>
-    public DeviceState Device => device ??= new DeviceState(Log);
-
     /// <summary>
     /// The platform says whether the app has the focus; call it whenever it may have changed (each frame
     /// is fine). The behaviours hear a change at the start of the next frame.

@@ -1,59 +1,112 @@
+using Bowstring.Engine.Animation;
+
 namespace Bowstring.Engine.Core;
 
 public sealed partial class Runtime
 {
+    /// <summary>The frame, phase by phase: the one place its order is written down. See the class docs for what each phase means.</summary>
+    private static readonly FramePhase[] Phases =
+    [
+        new("input poll", static r => r.Input.Poll(), StartsAfter: false),
+        new("focus change", static r => r.DeliverFocus(), StartsAfter: false),
+        new("time advance", static r => r.AdvanceClocks()),
+        new("canvas pointer", static r => r.RunUiPointer()),
+        new("fixed step", static r => r.RunFixedStep(), RunsWhile: static r => r.TakeFixedStep()),
+        new("Update", static r => r.RunPhase(r.updaters, static b => b.RunUpdate())),
+        new("delayed calls", static r => r.DelayedCalls.RunDue()),
+        new("coroutines", static r => r.Coroutines.RunDue()),
+        new("animators, then tweens", static r => r.RunAnimation()),
+        new("LateUpdate", static r => r.RunPhase(r.lateUpdaters, static b => b.RunLateUpdate())),
+        new("OnGUI", static r => r.RunGui()),
+        new("deferred destroys", static r => r.ProcessDestroys(), StartsAfter: false),
+        new("scene load", static r => r.Scenes.ProcessRequest(), StartsAfter: false),
+        new("store commit", static r => r.Prefs.CommitFrame(), StartsAfter: false),
+    ];
+
+    private readonly List<Animator> animatorsWalked = [];
+    private float frameDelta;
+
     /// <summary>Runs one whole frame of <paramref name="unscaledDeltaSeconds"/> real seconds, in the order documented on the class.</summary>
     public void Tick(float unscaledDeltaSeconds)
     {
         MakeCurrent();
-        Input.Poll();
-        DeliverFocus();
-        Time.Advance(unscaledDeltaSeconds);
-        Audio.Advance(Time.UnscaledDeltaTime);
-        RunPendingStarts();
-        RunUiPointer();
-        RunFixedSteps();
-        RunPhase(updaters, static b => b.RunUpdate());
-        RunPendingStarts();
-        DelayedCalls.RunDue();
-        RunPendingStarts();
-        Coroutines.RunDue();
-        RunPendingStarts();
-        RunHooks(Hooks.Animators);
-        RunHooks(Hooks.Tweens);
-        RunPendingStarts();
-        RunPhase(lateUpdaters, static b => b.RunLateUpdate());
-        RunPendingStarts();
-        RunGui();
-        ProcessDestroys();
-        Scenes.ProcessRequest();
-        Prefs.CommitFrame();
+        frameDelta = unscaledDeltaSeconds;
+        foreach (var phase in Phases)
+        {
+            if (phase.RunsWhile is not { } due)
+            {
+                RunPass(phase);
+                continue;
+            }
+
+            while (due(this))
+            {
+                RunPass(phase);
+            }
+        }
     }
 
-    private void RunFixedSteps()
+    private void RunPass(in FramePhase phase)
+    {
+        phase.Run(this);
+        if (phase.StartsAfter)
+        {
+            RunPendingStarts();
+        }
+    }
+
+    // The Starts pending since the last frame (and any a focus handler made) run right after this.
+    private void AdvanceClocks()
+    {
+        Time.Advance(frameDelta);
+        Audio.Advance(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Takes one fixed step out of the accumulator of scaled time, when a whole one is there.</summary>
+    private bool TakeFixedStep()
     {
         var step = Time.FixedDeltaTime;
-        if (step <= 0f)
-        {
-            return;
-        }
 
         // A tiny tolerance keeps 0.02 s frames from skipping a step to float round-off.
-        while (Time.FixedAccumulator >= step - 1e-7)
+        if (step <= 0f || Time.FixedAccumulator < step - 1e-7)
         {
-            Time.FixedAccumulator -= step;
-            Time.InFixedStep = true;
-            try
-            {
-                RunPhase(fixedUpdaters, static b => b.RunFixedUpdate());
-                RunHooks(Hooks.PhysicsStep);
-            }
-            finally
-            {
-                Time.InFixedStep = false;
-            }
+            return false;
+        }
 
-            RunPendingStarts();
+        Time.FixedAccumulator -= step;
+        return true;
+    }
+
+    private void RunFixedStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            RunPhase(fixedUpdaters, static b => b.RunFixedUpdate());
+            if (physics is not null)
+            {
+                RunSystem(physics, static p => p.Step());
+            }
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void RunAnimation()
+    {
+        // An animator woken by an event below is first advanced next frame.
+        animatorsWalked.Clear();
+        animatorsWalked.AddRange(Animators);
+        foreach (var animator in animatorsWalked)
+        {
+            RunSystem(animator, static a => a.Tick());
+        }
+
+        if (tweens is not null)
+        {
+            RunSystem(tweens, static t => t.Advance());
         }
     }
 
@@ -100,11 +153,16 @@ public sealed partial class Runtime
         pendingStarts.Clear();
     }
 
-    private void RunHooks(List<Action> hooks)
+    /// <summary>One step of an engine system; a fault in it is logged like a component's and the frame goes on.</summary>
+    private void RunSystem<T>(T system, Action<T> step)
     {
-        foreach (var hook in hooks.ToArray())
+        try
         {
-            Guard(null, hook);
+            step(system);
+        }
+        catch (Exception e)
+        {
+            LogException(null, e);
         }
     }
 }

@@ -1,21 +1,12 @@
 using Bowstring.Engine.Rendering;
-using Bowstring.Engine.UI;
 
 namespace Bowstring.Engine.Core;
 
 public sealed partial class Runtime
 {
     private readonly List<Behaviour> guiBehaviours = [];
-    private UiSystem? ui;
-    private GuiState? gui;
 
-    /// <summary>The canvases of this world; made when the first canvas wakes.</summary>
-    internal UiSystem Ui => ui ??= new UiSystem(this);
-
-    /// <summary>The immediate-mode GUI of this world.</summary>
-    internal GuiState Gui => gui ??= new GuiState(this);
-
-    /// <summary>The canvases' buttons hear the pointer; what their listeners made starts before the fixed steps.</summary>
+    /// <summary>The canvases' buttons hear the pointer; what their listeners make starts before the fixed steps.</summary>
     private void RunUiPointer()
     {
         if (ui is null)
@@ -23,8 +14,7 @@ public sealed partial class Runtime
             return;
         }
 
-        Guard(null, ui.ProcessPointer);
-        RunPendingStarts();
+        RunSystem(ui, static u => u.ProcessPointer());
     }
 
     /// <summary>Every live behaviour that overrides OnGUI makes its controls for this frame, in the order they were made.</summary>
@@ -50,8 +40,6 @@ public sealed partial class Runtime
         {
             state.EndFrame();
         }
-
-        RunPendingStarts();
     }
 
     private void AddOverlayCommands(DrawList into)

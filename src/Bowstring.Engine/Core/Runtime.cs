@@ -9,14 +9,14 @@ namespace Bowstring.Engine.Core;
 /// (<see cref="Time"/>, <see cref="Input.Input"/>, <see cref="Storage.PlayerPrefs"/>, <see cref="SceneManager"/>,
 /// <see cref="Debug"/>, <see cref="Rand"/>, <see cref="Application"/>) reach the runtime that is current
 /// on the calling thread: the one made last, or the one <see cref="MakeCurrent"/> named.
-/// <para>One <see cref="Tick"/> is one frame, in this order:</para>
+/// <para>One <see cref="Tick"/> is one frame: the phases of one table (<c>Phases</c> in Runtime.Frame.cs), in this order:</para>
 /// <list type="number">
 /// <item>input poll (the sample fed since the last frame becomes this frame's pointer and keys);</item>
 /// <item>a focus change reported by <see cref="SetFocus"/> since the last frame: OnApplicationFocus on every
 /// woken behaviour of an active object, enabled or not;</item>
 /// <item>time advance (scaled delta, capped at <see cref="TimeState.MaximumDeltaTime"/>), then the audio clock
-/// (real time, standing still while the listener is paused): sounds that have played out end here;</item>
-/// <item>pending Starts;</item>
+/// (real time, standing still while the listener is paused): sounds that have played out end here; then
+/// the Starts pending since the last frame;</item>
 /// <item>pointer events of the canvases: a button clicked this frame runs its onClick listeners (the pointer
 /// stays visible to Input all the same);</item>
 /// <item>fixed steps while the accumulator of scaled time holds a whole <see cref="TimeState.FixedDeltaTime"/>:
@@ -31,8 +31,12 @@ namespace Bowstring.Engine.Core;
 /// <item>a requested scene load (the old scene's objects are destroyed, the new scene's wake);</item>
 /// <item>the store commits the frame's writes in one transaction.</item>
 /// </list>
-/// Starts of components made during a phase run right after that phase, so they too start in the
-/// frame they were made. Drawing is separate: <see cref="BuildDrawList"/> reads the state the frame left.
+/// From the time advance to OnGUI, the Starts that became pending during a phase run right after it (after
+/// each fixed step, for the fixed steps), so a component made in a phase starts in the frame it was made.
+/// What the last three make starts at the next frame's time advance. Drawing is separate:
+/// <see cref="BuildDrawList"/> reads the state the frame left.
+/// <para>The systems the phases drive (physics, animators, tweens, canvases, GUI, audio, device) are members of
+/// the runtime; see Runtime.Subsystems.cs.</para>
 /// Objects and components added during a phase join the lists at once but are first visited in the
 /// next phase; removals happen only at the destroy step, never while a list is walked.
 /// </summary>
@@ -53,6 +57,9 @@ public sealed partial class Runtime : IDisposable
         Random = new RandomSource(settings.Seed);
         DataDirectory = settings.DataDirectory ?? Directory.GetCurrentDirectory();
         Screen = new ScreenState(settings.ScreenWidth, settings.ScreenHeight);
+        settings.Physics.Check();
+        PhysicsSettings = settings.Physics;
+        Time.FixedDeltaTime = PhysicsSettings.FixedStep;
         DelayedCalls = new DelayedCallScheduler(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneRegistry(this);
@@ -90,8 +97,6 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Set when the game asked to quit; the app ends its loop.</summary>
     public bool QuitRequested { get; internal set; }
-
-    internal RuntimeHooks Hooks { get; } = new();
 
     internal DelayedCallScheduler DelayedCalls { get; }
 

@@ -1,3 +1,4 @@
+using Bowstring.Engine.Physics;
 using Bowstring.Engine.Storage;
 
 namespace Bowstring.Engine.Core;
@@ -21,4 +22,7 @@ public sealed record RuntimeSettings
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Gravity, the fixed step and the solver's iterations; the game's defaults when not given.</summary>
+    public PhysicsSettings Physics { get; init; } = new();
 }

@@ -69,7 +69,7 @@ public sealed partial class Transform
             Runtime.OnHierarchyActiveChanged(gameObject, isActive);
         }
 
-        Runtime.Hooks.Reparented?.Invoke(this);
+        Runtime.MadePhysics?.OnReparented(this);
     }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);

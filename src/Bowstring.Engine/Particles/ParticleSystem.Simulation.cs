@@ -112,7 +112,7 @@ public sealed partial class ParticleSystem
         var toWorld = ToWorld();
         var toLocal = Matrix3x2.Invert(toWorld, out var inverse) ? inverse : Matrix3x2.Identity;
         var gravity = Vector2.TransformNormal(new Vector2(0f, -StandardGravity * gravityModifier), toLocal);
-        var world = collision ? ParticleCollisionWorlds.For(Runtime) : null;
+        var world = collision ? Runtime.ParticleCollisions : null;
         var kept = 0;
         for (var i = 0; i < particles.Count; i++)
         {

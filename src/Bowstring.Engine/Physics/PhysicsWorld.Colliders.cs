@@ -256,7 +256,8 @@ internal sealed partial class PhysicsWorld
     private static bool Near(Vector3 a, Vector3 b) =>
         MathF.Abs(a.X - b.X) <= 1e-5f && MathF.Abs(a.Y - b.Y) <= 1e-5f;
 
-    private void OnLayerChanged(GameObject go)
+    /// <summary>An object changed layer: its colliders take the new layer's collision filter.</summary>
+    internal void OnLayerChanged(GameObject go)
     {
         foreach (var c in go.Components)
         {

@@ -1,35 +1,28 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Particles;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherSettings = nkast.Aether.Physics2D.Settings;
 
 namespace Bowstring.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime: the library's world, the bodies, colliders and joints of the scene, and the
-/// step that joins the frame at <see cref="RuntimeHooks.PhysicsStep"/>. Made the first time anything in the
-/// runtime needs it. The library's world is only ever changed outside its step, so nothing here runs while
+/// step that the frame runs right after each FixedUpdate. Made the first time anything in the runtime needs
+/// it (<see cref="Runtime.Physics"/>), from the runtime's <see cref="PhysicsSettings"/>. The library's world is only ever changed outside its step, so nothing here runs while
 /// it is locked.
 /// </summary>
 internal sealed partial class PhysicsWorld : IParticleCollisionWorld
 {
-    /// <summary>Gravity of a new world, in units per second squared (y up).</summary>
-    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
-
-    private static readonly ConditionalWeakTable<Runtime, PhysicsWorld> Worlds = [];
-
     private readonly Runtime runtime;
     private readonly List<Rigidbody2D> bodies = [];
     private long nextSerial;
     private bool orderDirty;
     private SolverIterations iterations;
 
-    private PhysicsWorld(Runtime runtime)
+    internal PhysicsWorld(Runtime runtime, PhysicsSettings settings)
     {
         this.runtime = runtime;
-        World = new World(DefaultGravity.ToAether());
+        World = new World(settings.Gravity.ToAether());
 
         // Joints to "the world" hold on to this body; it never moves.
         Ground = World.CreateBody(default, 0f, BodyType.Static);
@@ -37,19 +30,14 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         World.ContactManager.EndContact = OnEndContact;
         iterations = new SolverIterations
         {
-            VelocityIterations = AetherSettings.VelocityIterations,
-            PositionIterations = AetherSettings.PositionIterations,
-            TOIVelocityIterations = AetherSettings.TOIVelocityIterations,
-            TOIPositionIterations = AetherSettings.TOIPositionIterations,
+            VelocityIterations = settings.VelocityIterations,
+            PositionIterations = settings.PositionIterations,
+            TOIVelocityIterations = settings.ContinuousVelocityIterations,
+            TOIPositionIterations = settings.ContinuousPositionIterations,
             AutoClearForces = true,
         };
         Array.Fill(layerMasks, -1);
-
-        runtime.Hooks.PhysicsStep.Add(Step);
-        runtime.Hooks.ObjectDestroyed.Add(OnObjectDestroyed);
-        runtime.Hooks.LayerChanged += OnLayerChanged;
-        runtime.Hooks.Reparented += OnReparented;
-        ParticleCollisionWorlds.Use(runtime, this);
+        runtime.ParticleCollisions = this;
     }
 
     /// <summary>The library's world; benchmarks and tests read it, the engine alone changes it.</summary>
@@ -64,7 +52,7 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
     }
 
     /// <summary>The physics of <paramref name="runtime"/>, made on first use.</summary>
-    public static PhysicsWorld Of(Runtime runtime) => Worlds.GetValue(runtime, static r => new PhysicsWorld(r));
+    public static PhysicsWorld Of(Runtime runtime) => runtime.Physics;
 
     /// <summary>
     /// The body of <paramref name="rb"/>, made now if it has none. A component still inside a template that is
@@ -243,7 +231,8 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         rb.Synced = pose;
     }
 
-    private void OnObjectDestroyed(GameObject go)
+    /// <summary>An object left the world: what its components hold in the library goes with it.</summary>
+    internal void OnObjectDestroyed(GameObject go)
     {
         // Components that never woke (a body made early for a joint on an inactive object) get no
         // OnEngineDestroy; let go of what they hold here.
@@ -264,7 +253,8 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         }
     }
 
-    private void OnReparented(Transform moved)
+    /// <summary>A transform changed parent: the bodies' order and the colliders' hosts may have changed.</summary>
+    internal void OnReparented(Transform moved)
     {
         orderDirty = true;
         foreach (var collider in moved.GetComponentsInChildren<Collider2D>(true))

@@ -44,14 +44,14 @@ public static class Tween
     public static void Cancel(GameObject gameObject)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
-        TweenEngine.For(gameObject.runtime).Cancel(gameObject);
+        gameObject.runtime.Tweens.Cancel(gameObject);
     }
 
     /// <summary>Whether a tween of the object is waiting or moving.</summary>
     public static bool IsTweening(GameObject gameObject)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
-        return TweenEngine.For(gameObject.runtime).IsTweening(gameObject);
+        return gameObject.runtime.Tweens.IsTweening(gameObject);
     }
 
     private static TweenDescriptor Make(GameObject gameObject, TweenedProperty property, Vector3 to, float duration)
@@ -63,7 +63,7 @@ public static class Tween
         var tween = new TweenDescriptor(gameObject, property, to, duration, live);
         if (live)
         {
-            TweenEngine.For(gameObject.runtime).Add(tween);
+            gameObject.runtime.Tweens.Add(tween);
         }
 
         return tween;

@@ -1,24 +1,15 @@
-using System.Runtime.CompilerServices;
 using Bowstring.Engine.Core;
 
 namespace Bowstring.Engine.Tween;
 
-/// <summary>The tweens of one runtime, advanced once a frame at the runtime's tween step.</summary>
+/// <summary>The tweens of one runtime (<see cref="Runtime.Tweens"/>), advanced once a frame after the animators.</summary>
 internal sealed class TweenEngine
 {
-    private static readonly ConditionalWeakTable<Runtime, TweenEngine> Engines = new();
-
     private readonly Runtime runtime;
     private readonly List<TweenDescriptor> running = [];
     private bool walking;
 
-    private TweenEngine(Runtime runtime)
-    {
-        this.runtime = runtime;
-        runtime.Hooks.Tweens.Add(Advance);
-    }
-
-    public static TweenEngine For(Runtime runtime) => Engines.GetValue(runtime, static r => new TweenEngine(r));
+    internal TweenEngine(Runtime runtime) => this.runtime = runtime;
 
     public void Add(TweenDescriptor tween) => running.Add(tween);
 
@@ -41,7 +32,8 @@ internal sealed class TweenEngine
     public bool IsTweening(GameObject target) =>
         !target.IsDestroyed && running.Exists(t => !t.Finished && t.gameObject == target);
 
-    private void Advance()
+    /// <summary>Every running tween advances by the scaled frame delta; finished ones run their completion actions.</summary>
+    internal void Advance()
     {
         var dt = runtime.Time.FrameDeltaTime;
 

@@ -15,7 +15,7 @@ public sealed class CollisionTests : ParticleFixture
         ground = new GameObject("Ground");
         groundSpy = ground.AddComponent<CollisionSpy>();
         world = new BoxWorld().Add(ground, new Vector2(-50f, -5f), new Vector2(50f, 0f));
-        ParticleCollisionWorlds.Use(Runtime, world);
+        Runtime.ParticleCollisions = world;
     }
 
     private ParticleSystem Drops(Action<ParticleSystem> tune, int count = 6) => MakeSystem(s =>
