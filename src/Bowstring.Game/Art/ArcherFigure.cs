@@ -7,10 +7,18 @@ namespace Bowstring.Game.Art;
 
 /// <summary>
 /// Builds the drawn archer: a tree of sprite parts under "telo" with the arms on a pivot at the
-/// shoulder, posed at rest. Physics and behaviour are added by the templates that use it.
+/// shoulder, each part's parent named for the body, posed at rest. Physics and behaviour are added by the templates that use it.
 /// </summary>
 public static class ArcherFigure
 {
+    // A hit counts as a hit on the body when the struck part's parent carries the body's name, so every
+    // part that hangs from another part or from the aiming pivot hangs from one of these empty joints.
+    public const string Shoulders = ObjectNames.Body + "_shoulders";
+    public const string BowElbow = ObjectNames.Body + "_elbow_bow";
+    public const string DrawElbow = ObjectNames.Body + "_elbow_draw";
+    public const string FrontKnee = ObjectNames.Body + "_knee_front";
+    public const string BackKnee = ObjectNames.Body + "_knee_back";
+
     private static Vector3 V(Vector2 v) => new(v, 0f);
 
     public static ArcherParts Build(string name, OutfitLook outfit, BowLook bow, ArrowLook arrow, int baseOrder = 0, string torsoName = ObjectNames.PlayerTorso)
@@ -22,17 +30,18 @@ public static class ArcherFigure
         var head = Part(telo, ObjectNames.Head, ArcherRig.Neck, ArcherSprites.Head(outfit), baseOrder + SortingOrders.Head);
 
         var backThigh = Part(telo, "thigh_back", ArcherRig.BackHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.BackLeg, -10f);
-        var backShin = Part(backThigh, "shin_back", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.BackLeg, 6f);
+        var backShin = Part(BodyJoint(backThigh, BackKnee), "shin_back", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.BackLeg, 6f);
         var frontThigh = Part(telo, "thigh_front", ArcherRig.FrontHip, ArcherSprites.Thigh(outfit), baseOrder + SortingOrders.FrontLeg, 12f);
-        var frontShin = Part(frontThigh, "shin_front", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.FrontLeg, -10f);
+        var frontShin = Part(BodyJoint(frontThigh, FrontKnee), "shin_front", new Vector2(0f, -ArcherRig.ThighLength), ArcherSprites.Shin(outfit), baseOrder + SortingOrders.FrontLeg, -10f);
 
         var aim = Child(telo, "aim", ArcherRig.Shoulder);
-        var bowUpper = Part(aim, "arm_bow_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.BowArm);
-        var bowFore = Part(bowUpper, "arm_bow_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.BowArm);
+        var shoulders = BodyJoint(aim, Shoulders);
+        var bowUpper = Part(shoulders, "arm_bow_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.BowArm);
+        var bowFore = Part(BodyJoint(bowUpper, BowElbow), "arm_bow_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.BowArm);
 
         var (upper, fore) = ArcherPose.DrawArm(0f);
-        var drawUpper = Part(aim, "arm_draw_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.DrawArm, upper);
-        var drawFore = Part(drawUpper, "arm_draw_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.DrawArm, fore);
+        var drawUpper = Part(shoulders, "arm_draw_upper", Vector2.Zero, ArcherSprites.UpperArm(outfit), baseOrder + SortingOrders.DrawArm, upper);
+        var drawFore = Part(BodyJoint(drawUpper, DrawElbow), "arm_draw_fore", new Vector2(ArcherRig.UpperArmLength, 0f), ArcherSprites.Forearm(outfit), baseOrder + SortingOrders.DrawArm, fore);
 
         var bowPart = Part(aim, "bow", ArcherPose.Grip, BowSprites.Bow(bow), baseOrder + SortingOrders.Bow);
         var tip = BowSprites.TopTip;
@@ -96,6 +105,8 @@ public static class ArcherFigure
         t.localEulerAngles = new Vector3(0f, 0f, angle);
         return t;
     }
+
+    private static Transform BodyJoint(Transform parent, string name) => Child(parent, name, Vector2.Zero);
 
     private static Transform Part(Transform parent, string name, Vector2 at, Sprite sprite, int order, float angle = 0f)
     {

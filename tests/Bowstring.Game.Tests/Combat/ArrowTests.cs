@@ -154,4 +154,36 @@ public sealed class ArrowTests : CombatFixture
         Until(() => arrow.IsDestroyed, 200);
         Assert.InRange(arrow.transform.position.Y, -31f, -30f);
     }
+
+    [Theory]
+    [InlineData(ObjectNames.OpponentTorso, 30)]
+    [InlineData(ObjectNames.Head, 60)]
+    [InlineData("thigh_front", 30)]
+    [InlineData("thigh_back", 30)]
+    [InlineData("shin_front", 30)]
+    [InlineData("shin_back", 30)]
+    [InlineData("arm_bow_upper", 30)]
+    [InlineData("arm_bow_fore", 30)]
+    [InlineData("arm_draw_upper", 30)]
+    [InlineData("arm_draw_fore", 30)]
+    public void Every_part_of_the_opponent_s_body_is_tallied_with_its_pop_up(string partName, int tally)
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var enemy = Enemy();
+        enemy.maxHealth = enemy.currentHealth = 100;
+        Step();
+        var part = enemy.GetComponentsInChildren<Transform>(true).Single(t => t.name == partName).gameObject;
+
+        // Only the part under test can be struck, so no neighbour takes the arrow first.
+        foreach (var other in enemy.GetComponentsInChildren<Collider2D>(true).Where(c => c.gameObject != part))
+        {
+            other.enabled = false;
+        }
+
+        var arrow = Strike(part, new Vector2(-1.5f, 0f));
+
+        Assert.Same(part, arrow.GetComponent<HingeJoint2D>()!.connectedBody!.gameObject);
+        Assert.Equal(tally, Arrow.damagecount);
+        Assert.True((tally == 60 ? arrow.hitpow60 : arrow.hitpow30)!.activeSelf);
+    }
 }

@@ -11,8 +11,8 @@ namespace Bowstring.Game.Scenes.Templates;
 /// </summary>
 public static class ArcherAnimations
 {
-    public const string DrawUpper = "telo/aim/arm_draw_upper";
-    public const string DrawFore = "telo/aim/arm_draw_upper/arm_draw_fore";
+    public const string DrawUpper = "telo/aim/" + ArcherFigure.Shoulders + "/arm_draw_upper";
+    public const string DrawFore = DrawUpper + "/" + ArcherFigure.DrawElbow + "/arm_draw_fore";
     public const string StringTop = "telo/aim/bow/string_top";
     public const string StringBottom = "telo/aim/bow/string_bottom";
     public const string HeldArrow = "telo/aim/arrow_held";
