@@ -5,29 +5,39 @@ using Bowstring.Engine.Rendering;
 namespace Bowstring.Game.Combat;
 
 /// <summary>
-/// The headshot banner: it fades in over twenty frames and goes 0.15 s after it is fully shown. The
-/// fade is shared by all banners, as it always was: two at once advance it twice a frame.
+/// The headshot banner: it fades in over twenty frames and goes 0.15 s after it is fully shown.
+/// Each banner keeps its own fade. With one shared fade, two headshots close together advanced it
+/// twice a frame, only one banner reached the end, and the other hung over the health bar for the
+/// rest of the match.
 /// </summary>
 public sealed class HeadShotScript : Behaviour
 {
     /// <summary>A banner is fading in.</summary>
     public static bool ischeckHeadshot;
 
-    /// <summary>Opacity of the banner that is fading in; shared by all banners.</summary>
+    /// <summary>Opacity of the banner that last stepped its fade; 0 once a fade completes.</summary>
     public static float fadeValue;
+
+    /// <summary>Banners now fading in; the shared flag stays raised until the last of them is done.</summary>
+    internal static int fadingBanners;
 
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<WorldText> texts = [];
+    private bool fadingIn;
+    private float opacity;
 
     protected override void OnEnable()
     {
-        ischeckHeadshot = true;
+        StartFading();
         transform.SetParent(null, true);
     }
 
+    // A banner taken away mid-fade (a scene change) must not hold the shared flag up.
+    protected override void OnDisable() => StopFading();
+
     protected override void Update()
     {
-        if (ischeckHeadshot)
+        if (fadingIn)
         {
             fadeInfadeOut();
         }
@@ -35,29 +45,52 @@ public sealed class HeadShotScript : Behaviour
 
     public void fadeInfadeOut()
     {
-        if (fadeValue <= 1f)
+        if (opacity <= 1f)
         {
-            fadeValue += 0.05f;
+            opacity += 0.05f;
+            fadeValue = opacity;
             GetComponentsInChildren(sprites);
             foreach (var sprite in sprites)
             {
-                sprite.color = new Color(1f, 1f, 1f, fadeValue);
+                sprite.color = new Color(1f, 1f, 1f, opacity);
             }
 
             GetComponentsInChildren(texts);
             foreach (var text in texts)
             {
-                text.color = text.color.WithAlpha(fadeValue);
+                text.color = text.color.WithAlpha(opacity);
             }
         }
 
         // In single precision twenty steps of 0.05 come to a hair over 1, so the twentieth completes the fade.
-        if (fadeValue >= 1f)
+        if (opacity >= 1f)
         {
-            ischeckHeadshot = false;
+            StopFading();
             fadeValue = 0f;
             StartCoroutine(Fordelay());
         }
+    }
+
+    private void StartFading()
+    {
+        if (!fadingIn)
+        {
+            fadingIn = true;
+            fadingBanners++;
+        }
+
+        ischeckHeadshot = true;
+    }
+
+    private void StopFading()
+    {
+        if (fadingIn)
+        {
+            fadingIn = false;
+            fadingBanners = Math.Max(0, fadingBanners - 1);
+        }
+
+        ischeckHeadshot = fadingBanners > 0;
     }
 
     private IEnumerator Fordelay()

@@ -90,6 +90,7 @@ public static class SharedFlags
         DetectHeadShot.clone = null;
         HeadShotScript.ischeckHeadshot = false;
         HeadShotScript.fadeValue = 0f;
+        HeadShotScript.fadingBanners = 0;
         ProtectionLayer.ischeckProtectionlayer = false;
         ProtectionLayer2.ischeckProtectionlayer = false;
         ObstacleMovement.counterofHit = 0;

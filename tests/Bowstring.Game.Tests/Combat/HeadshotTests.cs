@@ -133,4 +133,34 @@ public sealed class HeadshotTests : CombatFixture
         Step(2);
         Assert.True(banner.IsDestroyed);
     }
+
+    // Both archers' heads struck close together: each banner fades on its own and none stays behind.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void Two_banners_shown_close_together_each_fade_in_over_20_frames_and_both_go(int framesApart)
+    {
+        var first = EngineObject.Instantiate(Effects.HeadshotBanner);
+        Step(framesApart);
+        var second = EngineObject.Instantiate(Effects.HeadshotBanner);
+        var firstSprite = first.GetComponent<SpriteRenderer>()!;
+        var secondSprite = second.GetComponent<SpriteRenderer>()!;
+
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            Step();
+            Assert.Equal(0.05f * frame, secondSprite.color.a, 4);
+            if (!first.IsDestroyed)
+            {
+                Assert.Equal(Math.Min(1f, 0.05f * (frame + framesApart)), firstSprite.color.a, 4);
+            }
+        }
+
+        Assert.False(HeadShotScript.ischeckHeadshot);
+        Step(10);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+    }
 }
