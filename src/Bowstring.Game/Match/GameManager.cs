@@ -119,6 +119,19 @@ public sealed partial class GameManager : Behaviour
         right.position = right.position with { X = rightEdge.X - 0.25f };
     }
 
+    /// <summary>
+    /// The win panel tells of the try that was won. Its tallies are cleared only by a win, so without
+    /// this a level lost twice and then won showed the arrows and kills of all three tries beside the
+    /// score of the last.
+    /// </summary>
+    private static void ForgetEarlierTries()
+    {
+        Arrow.arrowFiredcount = 0;
+        Arrow.damagecount = 0;
+        RagdollWithBow.enemiesCount = 0;
+        DetectHeadShot.countHeadshots = 0;
+    }
+
     private void OpenByMode()
     {
         if (MainMenuManager.ischeckOnlinemode)
@@ -136,6 +149,7 @@ public sealed partial class GameManager : Behaviour
             Invoke(nameof(AddNewEnemyAfterDuration), 1f);
             RagdollWithBow.IsBoss = false;
             LevelController.instance?.SetProgress(0f);
+            ForgetEarlierTries();
         }
     }
 

@@ -50,4 +50,20 @@ public sealed class PlayTests : GameFixture
         Assert.False(manager.prevEnemy!.GetComponentInChildren<EnemyRagdollWithBow>()!.IsDead);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void A_new_try_at_a_level_counts_its_arrows_kills_and_headshots_from_nothing()
+    {
+        // What a lost try leaves behind: the win panel's tallies are cleared only by a win.
+        Arrow.arrowFiredcount = 72;
+        Arrow.damagecount = 300;
+        RagdollWithBow.enemiesCount = 5;
+        DetectHeadShot.countHeadshots = 2;
+
+        PlayScene.Register(Runtime);
+        Runtime.Start(PlayScene.Name);
+        Step();
+
+        Assert.Equal([0, 0, 0, 0], new[] { Arrow.arrowFiredcount, Arrow.damagecount, RagdollWithBow.enemiesCount, DetectHeadShot.countHeadshots });
+    }
 }
