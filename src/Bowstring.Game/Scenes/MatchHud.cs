@@ -20,6 +20,9 @@ public static class MatchHud
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>How far from the win panel's middle its statistics reach on either side, in reference pixels.</summary>
+    private const float StatInset = 190f;
+
     public static void Build(GameManager manager, LevelController level, MenuButtons menu)
     {
         var canvasObject = new GameObject("Canvas");
@@ -111,8 +114,10 @@ public static class MatchHud
 
     private static Text Stat(RectTransform panel, string label, int row)
     {
+        // Labels start StatInset from the panel's middle and numbers end as far the other way, so both
+        // keep the same margin to the panel's frame.
         var y = 125f - (row * 50f);
-        UiWidgets.Caption(UiWidgets.Rect(label, panel.transform, Centre, new Vector2(-40f, y), new Vector2(300f, 46f)), label, 28, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
-        return UiWidgets.Caption(UiWidgets.Rect(label + " value", panel.transform, Centre, new Vector2(190f, y), new Vector2(140f, 46f)), "0", 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
+        UiWidgets.Caption(UiWidgets.Rect(label, panel.transform, Centre, new Vector2(-StatInset + 120f, y), new Vector2(240f, 46f)), label, 28, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
+        return UiWidgets.Caption(UiWidgets.Rect(label + " value", panel.transform, Centre, new Vector2(StatInset - 70f, y), new Vector2(140f, 46f)), "0", 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
     }
 }
