@@ -161,7 +161,7 @@ public partial class RagdollWithBow
             }
             else if (progress < 1f)
             {
-                var r = (float)(manager?.score ?? 0) / Engine.Storage.PlayerPrefs.GetInt(PrefKeys.ToKill, 0);
+                var r = (float)(manager?.score ?? 0) / SavedValues.Read(PrefKeys.ToKill, 0);
                 LevelController.instance?.SetProgress(r);
                 if (r >= 1f)
                 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -25,7 +24,7 @@ public partial class RagdollWithBow
         else
         {
             animator?.SetTrigger(AnimatorNames.Shoot);
-            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) >= 6;
+            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && SavedValues.Read(PrefKeys.LevelNo2, 0) >= 6;
             if (volley)
             {
                 AddPhysArrow2();

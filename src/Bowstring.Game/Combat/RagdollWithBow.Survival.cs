@@ -22,7 +22,7 @@ public partial class RagdollWithBow
                 yield break;
             }
 
-            PlayerPrefs.SetInt(PrefKeys.LevelNo2, PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) + 1);
+            SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
             yield return new WaitForSeconds(1.5f);
         }
         else if (online)

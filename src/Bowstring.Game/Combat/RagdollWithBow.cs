@@ -3,7 +3,6 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -119,7 +118,7 @@ public partial class RagdollWithBow : Behaviour
         {
             GameManager.heroTransform = transform;
             Debug.Log("level");
-            if (PlayerPrefs.GetInt(PrefKeys.LevelNo, 0) <= 5)
+            if (SavedValues.Read(PrefKeys.LevelNo, 0) <= 5)
             {
                 Debug.Log("level");
                 currentHealth = 5;

@@ -1,5 +1,4 @@
 using Bowstring.Engine.Core;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -27,7 +26,7 @@ public sealed class ChangeBosses : Behaviour
             boss.SetActive(false);
         }
 
-        var i = Math.Clamp(PlayerPrefs.GetInt(PrefKeys.BossChange, 0), 0, bosses.Length - 1);
+        var i = Math.Clamp(SavedValues.Read(PrefKeys.BossChange, 0), 0, bosses.Length - 1);
         Debug.Log(i);
         var shown = bosses[i];
         shown.SetActive(true);
@@ -47,7 +46,7 @@ public sealed class ChangeBosses : Behaviour
         }
 
         var survival = MainMenuManager.ischeckMode;
-        var level = PlayerPrefs.GetInt(survival ? PrefKeys.LevelNo2 : PrefKeys.LevelNo, 0);
+        var level = SavedValues.Read(survival ? PrefKeys.LevelNo2 : PrefKeys.LevelNo, 0);
         var table = survival ? SurvivalHealth : LadderHealth;
         int? health = null;
         for (var t = 0; t < Thresholds.Length; t++)

@@ -1,4 +1,3 @@
-using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
 using Bowstring.Game.State;
@@ -24,13 +23,13 @@ public sealed partial class GameManager
         Captions.Set(textScore2, value);
     }
 
-    private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(PlayerPrefs.GetInt(PrefKeys.SurBest, 0)));
+    private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(SavedValues.Read(PrefKeys.SurBest, 0)));
 
-    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0)));
+    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(SavedValues.Read(PrefKeys.LevelNo2, 0)));
 
     private void HideLevelCaption() => levelNotext?.gameObject.SetActive(false);
 
-    private void ShowBestScore() => Captions.Set(bestScore, Captions.Number(PlayerPrefs.GetInt(PrefKeys.BestScore, 0)));
+    private void ShowBestScore() => Captions.Set(bestScore, Captions.Number(SavedValues.Read(PrefKeys.BestScore, 0)));
 
     private void ShowCoins(int coins) => Captions.Set(coinBarText, Captions.Number(coins));
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Bowstring.Engine.Core;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Combat;
 using Bowstring.Game.State;
 
@@ -36,7 +35,7 @@ public sealed partial class GameManager
             return;
         }
 
-        switch (PlayerPrefs.GetInt(PrefKeys.RanOnline, 0))
+        switch (SavedValues.Read(PrefKeys.RanOnline, 0))
         {
             case 0:
                 bossprotectionLayer?.SetActive(true);

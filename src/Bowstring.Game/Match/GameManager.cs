@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
@@ -99,7 +98,7 @@ public sealed partial class GameManager : Behaviour
             OpenByMode();
         }
 
-        if (PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 0)
+        if (SavedValues.Read(PrefKeys.SoundOn, 1) == 0)
         {
             isSoundOn = false;
         }

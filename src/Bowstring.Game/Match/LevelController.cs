@@ -67,7 +67,7 @@ public sealed partial class LevelController : Behaviour
                 PlayerPrefs.SetInt(PrefKeys.LevelNo2, 1);
             }
 
-            ShowLevel(PlayerPrefs.GetInt(PrefKeys.LevelNo2, 1));
+            ShowLevel(SavedValues.Read(PrefKeys.LevelNo2, 1));
             return;
         }
 
@@ -81,7 +81,7 @@ public sealed partial class LevelController : Behaviour
             PlayerPrefs.SetInt(PrefKeys.ToKill, 2);
         }
 
-        var level = PlayerPrefs.GetInt(PrefKeys.LevelNo, 1);
+        var level = SavedValues.Read(PrefKeys.LevelNo, 1);
         ShowLevel(level);
         Static.LevelStart(level);
     }

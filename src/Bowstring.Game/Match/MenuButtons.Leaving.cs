@@ -80,7 +80,7 @@ public sealed partial class MenuButtons
         BigBanner.instance?.bannerBigBannerHide();
         if (MainMenuManager.ischeckMode)
         {
-            PlayerPrefs.SetInt(PrefKeys.LevelNo2, PlayerPrefs.GetInt(PrefKeys.LevelNo2, 0) + 1);
+            SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
             SceneManager.LoadScene("SurvivalMode");
         }
         else

@@ -65,9 +65,9 @@ public sealed partial class MenuButtons : Behaviour
         GameManager.instance?.prevEnemy?.SetActive(false);
         disconnectPanel?.SetActive(false);
         gameOverPanel?.SetActive(true);
-        Static.LevelFail(PlayerPrefs.GetInt(PrefKeys.LevelNo, 1));
+        Static.LevelFail(SavedValues.Read(PrefKeys.LevelNo, 1));
         GameManager.instance?.playerofgame?.SetActive(false);
-        if (PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 1 && SoundManager.instance2 is { } bank)
+        if (SavedValues.Read(PrefKeys.SoundOn, 1) == 1 && SoundManager.instance2 is { } bank)
         {
             bank.PlayOnce(bank.defeat);
         }
@@ -82,7 +82,7 @@ public sealed partial class MenuButtons : Behaviour
         if (MainMenuManager.ischeckMode)
         {
             var score = manager?.GetScore2() ?? 0;
-            var best = PlayerPrefs.GetInt(PrefKeys.BestScore2, 0);
+            var best = SavedValues.Read(PrefKeys.BestScore2, 0);
             if (score > best)
             {
                 best = score;
@@ -95,7 +95,7 @@ public sealed partial class MenuButtons : Behaviour
         else
         {
             var score = manager?.GetScore() ?? 0;
-            var best = PlayerPrefs.GetInt(PrefKeys.BestScore, 0);
+            var best = SavedValues.Read(PrefKeys.BestScore, 0);
             if (score > best)
             {
                 best = score;

@@ -1,6 +1,5 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
@@ -44,7 +43,7 @@ public sealed class RandomBowForEnemies : Behaviour
 
         if (CompareTag(GameTags.PlayerBow) || (parent is not null && parent.CompareTag(GameTags.Arrow)))
         {
-            ranNUmber3 = PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 0);
+            ranNUmber3 = SavedValues.Read(PrefKeys.BowForPlayer, 0);
             Show(ranNUmber3 - 1);
         }
 
@@ -62,7 +61,7 @@ public sealed class RandomBowForEnemies : Behaviour
 
     private void Opponent(bool withPower)
     {
-        ranNUmber = PlayerPrefs.GetInt(PrefKeys.ArrowBowRanNo, 0);
+        ranNUmber = SavedValues.Read(PrefKeys.ArrowBowRanNo, 0);
         Show(ranNUmber);
         if (withPower)
         {
@@ -72,7 +71,7 @@ public sealed class RandomBowForEnemies : Behaviour
 
     private void PlayerArrow(bool withPower)
     {
-        ranNUmber2 = PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 0);
+        ranNUmber2 = SavedValues.Read(PrefKeys.ArrowForPlayer, 0);
         Show(ranNUmber2 - 1);
         if (withPower)
         {

@@ -1,4 +1,3 @@
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Scenes.Templates;
@@ -19,7 +18,7 @@ public static class MatchEffects
 
     public static EffectSet Create()
     {
-        var enemyLook = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowBowRanNo, 0) + 1);
+        var enemyLook = Arrows.Number(SavedValues.Read(PrefKeys.ArrowBowRanNo, 0) + 1);
         return new EffectSet(
             ArrowTemplate.Create("EnemyArrow", enemyLook, GameLayers.EnemyArrow, EnemyArrowMass, EnemyArrowGravity),
             EffectTemplates.Blood("BloodMin", 14, 3.5f),
@@ -30,12 +29,12 @@ public static class MatchEffects
 
     public static RagdollWithBow Player(EffectSet effects)
     {
-        var arrow = Arrows.Number(PlayerPrefs.GetInt(PrefKeys.ArrowForPlayer, 0));
+        var arrow = Arrows.Number(SavedValues.Read(PrefKeys.ArrowForPlayer, 0));
         return ArcherTemplate.Build(new ArcherSetup
         {
             Name = ObjectNames.Hero,
-            Outfit = Outfits.Number(PlayerPrefs.GetInt(PrefKeys.OutfitForPlayer, 0)),
-            Bow = Bows.Number(PlayerPrefs.GetInt(PrefKeys.BowForPlayer, 0)),
+            Outfit = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0)),
+            Bow = Bows.Number(SavedValues.Read(PrefKeys.BowForPlayer, 0)),
             Arrow = arrow,
             ArrowPrefab = ArrowTemplate.Create("PlayerArrow", arrow, GameLayers.HeroArrow),
             BloodMin = effects.BloodMin,

@@ -13,7 +13,7 @@ public static class FirstRun
     /// <returns>True when the values were written.</returns>
     public static bool ApplyIfNeeded()
     {
-        if (PlayerPrefs.GetInt(PrefKeys.FirstTimePlayGame, 0) == 1)
+        if (SavedValues.Read(PrefKeys.FirstTimePlayGame, 0) == 1)
         {
             return false;
         }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Particles;
-using Bowstring.Engine.Storage;
 using Bowstring.Engine.Tween;
 using Bowstring.Engine.UI;
 using Bowstring.Game.State;
@@ -50,7 +49,7 @@ public sealed class UiSampleController : Behaviour
     {
         clicks++;
         Show();
-        if (clickSource is not null && PlayerPrefs.GetInt(PrefKeys.SoundOn, 1) == 1)
+        if (clickSource is not null && SavedValues.Read(PrefKeys.SoundOn, 1) == 1)
         {
             clickSource.PlayOneShot(clickSound);
         }

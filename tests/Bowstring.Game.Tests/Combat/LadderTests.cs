@@ -31,6 +31,8 @@ public sealed class LadderTests : GameFixture
     [Fact]
     public void The_kill_that_meets_the_target_brings_the_boss_and_the_boss_s_fall_wins_the_level_without_counting_as_a_kill()
     {
+        // Level 10 is where the ladder first asks for three kills.
+        PlayerPrefs.SetInt("levelNo", 10);
         PlayerPrefs.SetInt("tokill", 3);
         PlayScene.Register(Runtime);
         Runtime.Start(PlayScene.Name);
@@ -71,7 +73,7 @@ public sealed class LadderTests : GameFixture
         Step(32);
         Assert.True(Manager.winnerScreen!.activeSelf);
         Assert.Equal(3, RagdollWithBow.enemiesCount);
-        Assert.Equal(2, PlayerPrefs.GetInt("levelNo", 0));
+        Assert.Equal(11, PlayerPrefs.GetInt("levelNo", 0));
         Step(62);
         Assert.Equal(0, RagdollWithBow.enemiesCount);
     }
