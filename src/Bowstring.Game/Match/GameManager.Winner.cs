@@ -10,6 +10,9 @@ namespace Bowstring.Game.Match;
 
 public sealed partial class GameManager
 {
+    /// <summary>What a won level of the ladder pays.</summary>
+    public const int LevelReward = 1000;
+
     public GameObject? note;
 
     /// <summary>The level's winner screen: the panel, the best score, the next level, and 1000 coins.</summary>
@@ -51,20 +54,22 @@ public sealed partial class GameManager
             bank.PlayOnce(bank.victory);
         }
 
-        if (score > PlayerPrefs.GetInt(PrefKeys.BestScore, 0))
+        if (score > SavedValues.Read(PrefKeys.BestScore, 0))
         {
             PlayerPrefs.SetInt(PrefKeys.BestScore, score);
         }
 
         ShowBestScore();
-        Static.LevelComplete(PlayerPrefs.GetInt(PrefKeys.LevelNo, 1));
-        var level = PlayerPrefs.GetInt(PrefKeys.LevelNo, 0) + 1;
-        PlayerPrefs.SetInt(PrefKeys.LevelNo, level);
+        Static.LevelComplete(SavedValues.Read(PrefKeys.LevelNo, 1));
+        var level = SavedValues.Add(PrefKeys.LevelNo, 1, 0);
         if (level >= 10)
         {
-            PlayerPrefs.SetInt(PrefKeys.ToKill, PlayerPrefs.GetInt(PrefKeys.ToKill, 0) + 1);
+            SavedValues.Add(PrefKeys.ToKill, 1, 0);
         }
 
+        // The reward goes into the same frame's commit as the level it pays for, so a game closed
+        // or killed during the second below keeps both or neither; only the caption waits.
+        SavedValues.Add(PrefKeys.Coin, LevelReward, 0);
         ShowStatistics();
         yield return new WaitForSeconds(1f);
 
@@ -74,10 +79,7 @@ public sealed partial class GameManager
             note.GetComponent<Engine.Animation.Animator>()?.Rebind();
         }
 
-        coinsCounter = PlayerPrefs.GetInt(PrefKeys.Coin, 0);
-        coinsCounter += 1000;
-        PlayerPrefs.SetInt(PrefKeys.Coin, coinsCounter);
-        coinsCounter = PlayerPrefs.GetInt(PrefKeys.Coin, 0);
+        coinsCounter = SavedValues.Read(PrefKeys.Coin, 0);
         ShowCoins(coinsCounter);
         Arrow.arrowFiredcount = 0;
         Arrow.damagecount = 0;

@@ -41,7 +41,9 @@ public sealed class WinnerScreenTests : CombatFixture
         Assert.Equal(nextToKill, PlayerPrefs.GetInt("tokill", 0));
         Assert.Equal(nextBest, PlayerPrefs.GetInt("BestScore", 0));
         Assert.Equal("7", Manager.arrowfiredText.text);
-        Assert.Equal(250, PlayerPrefs.GetInt("Coin", 0));
+        // The coins are saved with the level; the coin bar shows them once the panel's second is over.
+        Assert.Equal(1250, PlayerPrefs.GetInt("Coin", 0));
+        Assert.Equal("", Manager.coinBarText.text);
         Step(61);
         Assert.Equal(1250, PlayerPrefs.GetInt("Coin", 0));
         Assert.Equal("1250", Manager.coinBarText.text);
