@@ -20,8 +20,9 @@ public static class FrameGarbageBench
     {
         var figures = Measure(seed: 5, WarmUpFrames, MeasuredFrames);
         return $"garbage: a level of the ladder played by the bot, {MeasuredFrames} frames after {WarmUpFrames} of warm-up, bytes allocated per frame: "
-            + $"Tick median {figures.TickMedian:N0}, mean {figures.TickMean:N0}, max {figures.TickMax:N0}; "
-            + $"draw list median {figures.DrawMedian:N0}, mean {figures.DrawMean:N0}, max {figures.DrawMax:N0}";
+            + $"Tick median {figures.Tick.Median:N0}, 90th percentile {figures.Tick.Percentile90:N0}, mean {figures.Tick.Mean:N0}, max {figures.Tick.Max:N0}; "
+            + $"draw list median {figures.Draw.Median:N0}, 90th percentile {figures.Draw.Percentile90:N0}, mean {figures.Draw.Mean:N0}, max {figures.Draw.Max:N0}; "
+            + $"{figures.ShareUnderOneKilobyte:P0} of whole frames under 1 KB";
     }
 
     /// <summary>Plays the level and counts each frame's allocations on this thread, Tick and draw list apart.</summary>
@@ -49,13 +50,15 @@ public static class FrameGarbageBench
             }
         }
 
-        return new FrameGarbage(Median(tick), tick.Average(), tick.Max(), Median(draw), draw.Average(), draw.Max());
-    }
+        var under = 0;
+        for (var i = 0; i < measuredFrames; i++)
+        {
+            if (tick[i] + draw[i] < 1024)
+            {
+                under++;
+            }
+        }
 
-    private static long Median(long[] values)
-    {
-        var sorted = (long[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        return new FrameGarbage(AllocationFigures.Of(tick), AllocationFigures.Of(draw), (double)under / measuredFrames);
     }
 }
