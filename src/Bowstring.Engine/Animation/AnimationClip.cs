@@ -38,6 +38,9 @@ public sealed class AnimationClip
     /// <summary>The events, by time.</summary>
     public IReadOnlyList<AnimationEvent> events => eventList;
 
+    /// <summary>The events as the array they are kept in, for playback, which walks them every frame.</summary>
+    internal AnimationEvent[] EventArray => eventList;
+
     /// <summary>Starts writing a clip of <paramref name="length"/> seconds (zero or more) called <paramref name="name"/>.</summary>
     public static AnimationClipBuilder Create(string name, float length) => new(name, length);
 

@@ -15,7 +15,9 @@ internal static class AnimationEventDispatcher
     public static void Send(GameObject target, AnimationClip clip, AnimationEvent animationEvent)
     {
         var delivered = false;
-        foreach (var behaviour in target.GetComponents<Behaviour>())
+        var behaviours = ListPool<Behaviour>.Rent();
+        target.GetComponents(behaviours);
+        foreach (var behaviour in behaviours)
         {
             var method = Methods.GetOrAdd((behaviour.GetType(), animationEvent.functionName), static key => Find(key.Item1, key.Item2));
             if (method is null)
@@ -24,8 +26,17 @@ internal static class AnimationEventDispatcher
             }
 
             delivered = true;
-            target.runtime.Guard(behaviour, () => method.Invoke(behaviour, Arguments(method, animationEvent)));
+            try
+            {
+                method.Invoke(behaviour, Arguments(method, animationEvent));
+            }
+            catch (Exception e)
+            {
+                target.runtime.LogException(behaviour, e);
+            }
         }
+
+        ListPool<Behaviour>.Return(behaviours);
 
         if (!delivered)
         {

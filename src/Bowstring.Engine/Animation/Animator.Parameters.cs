@@ -122,8 +122,10 @@ public sealed partial class Animator
 
     private void LowerTriggers(AnimatorStateTransition transition)
     {
-        foreach (var condition in transition.conditions)
+        var conditions = transition.conditions;
+        for (var c = 0; c < conditions.Count; c++)
         {
+            var condition = conditions[c];
             var i = controller!.IndexOf(condition.parameter);
             if (controller.parameters[i].type == AnimatorControllerParameterType.Trigger)
             {

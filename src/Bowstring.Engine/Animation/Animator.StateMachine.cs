@@ -68,10 +68,12 @@ public sealed partial class Animator
         Consider(from.state.transitions);
         return (best, best is null ? 0d : bestAfter);
 
+        // Indexed, not foreach: an interface's enumerator is boxed, and this runs for every animator every frame.
         void Consider(IReadOnlyList<AnimatorStateTransition> transitions)
         {
-            foreach (var transition in transitions)
+            for (var i = 0; i < transitions.Count; i++)
             {
+                var transition = transitions[i];
                 if (After(from, transition, within) is { } after && after < bestAfter)
                 {
                     best = transition;
@@ -89,9 +91,10 @@ public sealed partial class Animator
             return null;
         }
 
-        foreach (var condition in transition.conditions)
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return null;
             }

@@ -201,12 +201,15 @@ public sealed partial class Animator : Behaviour
         }
 
         // Handlers may play, trigger, advance or destroy; they never see the list being walked.
-        var batch = dueEvents.ToArray();
+        var batch = ListPool<(AnimationClip, AnimationEvent)>.Rent();
+        batch.AddRange(dueEvents);
         dueEvents.Clear();
         foreach (var (clip, e) in batch)
         {
             AnimationEventDispatcher.Send(gameObject, clip, e);
         }
+
+        ListPool<(AnimationClip, AnimationEvent)>.Return(batch);
     }
 
     private static void CheckLayer(int layer, bool allowAll)

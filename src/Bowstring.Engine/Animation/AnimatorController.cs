@@ -12,6 +12,7 @@ public sealed class AnimatorController
     private readonly List<AnimatorControllerParameter> parameterList = [];
     private readonly Dictionary<string, int> parameterIndex = [];
     private readonly List<AnimatorState> stateList = [];
+    private AnimationClip[]? clips;
     private readonly List<AnimatorStateTransition> anyState = [];
     private AnimatorState? defaultStateValue;
 
@@ -42,7 +43,8 @@ public sealed class AnimatorController
     }
 
     /// <summary>Every clip the states play, each once, in the order of the states.</summary>
-    public AnimationClip[] animationClips => [.. stateList.Select(s => s.clip).OfType<AnimationClip>().Distinct()];
+    /// <summary>Each state's clip once, in the order of the states. Made once per set of states and shared: the aiming pose reads it every frame, so do not write into it.</summary>
+    public AnimationClip[] animationClips => clips ??= [.. stateList.Select(s => s.clip).OfType<AnimationClip>().Distinct()];
 
     public AnimatorController AddTrigger(string name) => AddParameter(new AnimatorControllerParameter(name, AnimatorControllerParameterType.Trigger));
 
@@ -79,6 +81,7 @@ public sealed class AnimatorController
 
         var state = new AnimatorState(this, name, clip);
         stateList.Add(state);
+        clips = null;
         defaultStateValue ??= state;
         return state;
     }

@@ -79,7 +79,7 @@ internal sealed class StatePlayback
     {
         if (!Loops)
         {
-            foreach (var e in clip.events)
+            foreach (var e in clip.EventArray)
             {
                 if (Passed(e.time, from, to, inclusive))
                 {
@@ -96,7 +96,7 @@ internal sealed class StatePlayback
         var last = Math.Min(Math.Floor(to / length), first + MaxPassesPerStep);
         for (var pass = first; pass <= last; pass++)
         {
-            foreach (var e in clip.events)
+            foreach (var e in clip.EventArray)
             {
                 if (Passed((pass * length) + e.time, from, to, inclusive))
                 {

@@ -10,11 +10,15 @@ public sealed partial class Runtime
 
     private void DeliverFocus()
     {
-        if (!Device.TakeFocusChange(out var focused))
+        if (Device.TakeFocusChange(out var focused))
         {
-            return;
+            DeliverFocus(focused);
         }
+    }
 
+    // Apart from the check above, so the closure below is made only when the focus did change.
+    private void DeliverFocus(bool focused)
+    {
         // Behaviours made or destroyed by a handler change the list, so walk a copy.
         foreach (var go in objects.ToArray())
         {

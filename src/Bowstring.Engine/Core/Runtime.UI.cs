@@ -1,4 +1,5 @@
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Engine.Core;
 
@@ -26,7 +27,12 @@ public sealed partial class Runtime
             return;
         }
 
-        var state = Gui;
+        RunGuiBehaviours(Gui);
+    }
+
+    // Apart from the checks above, so the closure below is made only in frames that have a GUI.
+    private void RunGuiBehaviours(GuiState state)
+    {
         state.BeginFrame();
         try
         {

@@ -91,13 +91,15 @@ public sealed partial class Transform
     /// <summary>A descendant by a path of child names ("arm/hand"), inactive ones included; null when absent.</summary>
     public Transform? Find(string path)
     {
+        // Walked over spans of the path: animation samples look paths up every frame.
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan()[range];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.name == part && !child.IsDestroyed)
+                if (!child.IsDestroyed && part.SequenceEqual(child.name))
                 {
                     next = child;
                     break;

@@ -10,7 +10,8 @@ public sealed class InputState
 {
     private PointerSample fed;
     private bool releaseOwed;
-    private HashSet<KeyCode> fedKeys = [];
+    // Kept and refilled, not made anew: the platform feeds keys every frame.
+    private readonly HashSet<KeyCode> fedKeys = [];
     private HashSet<KeyCode> heldKeys = [];
     private HashSet<KeyCode> previousKeys = [];
 
@@ -35,7 +36,11 @@ public sealed class InputState
             Pressed = pointer.Pressed || fed.Pressed,
             Released = pointer.Released || fed.Released,
         };
-        fedKeys = keysHeld is null ? [] : [.. keysHeld];
+        fedKeys.Clear();
+        if (keysHeld is { Count: > 0 })
+        {
+            fedKeys.UnionWith(keysHeld);
+        }
     }
 
     internal void Poll()
@@ -64,8 +69,12 @@ public sealed class InputState
             }
         }
 
-        previousKeys = heldKeys;
-        heldKeys = fedKeys;
+        (previousKeys, heldKeys) = (heldKeys, previousKeys);
+        heldKeys.Clear();
+        foreach (var key in fedKeys)
+        {
+            heldKeys.Add(key);
+        }
     }
 
     public bool GetKey(KeyCode key) => heldKeys.Contains(key);

@@ -8,8 +8,6 @@ namespace Bowstring.Engine.Rendering;
 /// </summary>
 internal sealed class DrawContext
 {
-    private static readonly IComparer<DrawItem> PainterOrder = new DrawItemOrder();
-
     private readonly List<DrawItem> items = [];
     private readonly DrawList staging = new();
 
@@ -51,7 +49,8 @@ internal sealed class DrawContext
     /// <summary>Appends what was added, sorted into painter's order: sorting order, then far to near, then older first, then as added.</summary>
     public void SortInto(DrawList into)
     {
-        items.Sort(PainterOrder);
+        // A comparison, not a comparer: sorting by an IComparer wraps it in a new delegate on every call.
+        items.Sort(static (a, b) => DrawItem.Compare(a, b));
         foreach (var item in items)
         {
             into.AddFrom(staging, item.Command);
@@ -63,11 +62,9 @@ internal sealed class DrawContext
     private void Place(int sortingOrder, float depth, long serial, DrawCommand command) =>
         items.Add(new DrawItem(sortingOrder, depth, serial, items.Count, command));
 
-    private readonly record struct DrawItem(int Order, float Depth, long Serial, int Sequence, DrawCommand Command);
-
-    private sealed class DrawItemOrder : IComparer<DrawItem>
+    private readonly record struct DrawItem(int Order, float Depth, long Serial, int Sequence, DrawCommand Command)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        public static int Compare(DrawItem a, DrawItem b)
         {
             var c = a.Order.CompareTo(b.Order);
             if (c != 0)
