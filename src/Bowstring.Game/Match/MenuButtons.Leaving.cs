@@ -10,6 +10,9 @@ namespace Bowstring.Game.Match;
 
 public sealed partial class MenuButtons
 {
+    public const string PausedLine = "Match paused.";
+    public const string ResumedLine = "Match resumed.";
+
     protected override void Start()
     {
         Application.targetFrameRate = 60;
@@ -44,6 +47,7 @@ public sealed partial class MenuButtons
         pausePanel?.SetActive(true);
         gameOverPanel?.SetActive(false);
         Time.timeScale = 0f;
+        Debug.Log(PausedLine);
     }
 
     /// <summary>The resume button: time runs again, then an interstitial opportunity.</summary>
@@ -53,6 +57,7 @@ public sealed partial class MenuButtons
         gamePanel?.SetActive(true);
         pausePanel?.SetActive(false);
         gameOverPanel?.SetActive(false);
+        Debug.Log(ResumedLine);
         GameManager.instance?.callAds(false);
     }
 

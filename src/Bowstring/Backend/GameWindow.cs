@@ -54,9 +54,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Window-side conveniences that are not the game's business: F11 toggles fullscreen.</summary>
-    public void HandleConveniences()
+    public void HandleConveniences(WindowInput input)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();
         }

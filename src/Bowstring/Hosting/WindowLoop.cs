@@ -20,6 +20,10 @@ internal static class WindowLoop
         }
 
         DisplayLossWatch.Start(log);
+        if (!MouseButtonEvents.TryInstall())
+        {
+            log.Write(LogLevel.Message, "Mouse clicks are read once a frame here; a very quick click may be missed.");
+        }
 
         using var font = TextFont.Load(log);
         using var textures = new SpriteTextureCache(log);
@@ -45,11 +49,11 @@ internal static class WindowLoop
         {
             // A screenshot run need not wait for the clock: its frames have a fixed step anyway.
             window.SetTargetFps(screenshot ? int.MaxValue : runtime.TargetFrameRate);
-            window.HandleConveniences();
+            input.SampleKeys();
+            window.HandleConveniences(input);
 
             var height = window.Height;
             runtime.SetScreenSize(window.Width, height);
-            input.SampleKeys();
             runtime.Input.Feed(session.Pointer(input.SamplePointer(height), screenshot ? GameSession.FixedStep : Raylib.GetFrameTime()), input.HeldKeys);
 
             // A screenshot run is the same every time, whichever window the desktop focuses meanwhile.

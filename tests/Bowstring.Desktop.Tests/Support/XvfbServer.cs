@@ -26,9 +26,7 @@ internal sealed class XvfbServer : IDisposable
     public string Display { get; }
 
     /// <summary>True when an Xvfb binary is on the PATH.</summary>
-    public static bool Installed =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, "Xvfb")));
+    public static bool Installed => ProgramPath.Find("Xvfb") is not null;
 
     /// <summary>Starts a server; <paramref name="extraArguments"/> go on its command line (e.g. "-extension", "GLX").</summary>
     public static XvfbServer Start(params string[] extraArguments)

@@ -1,0 +1,58 @@
+using Bowstring.Desktop.Tests.Support;
+using Bowstring.Game.Match;
+
+namespace Bowstring.Desktop.Tests.App;
+
+// Real X input against the real window, as quick as input gets: press and release with no time between.
+[Collection(DisplayCollection.Name)]
+public sealed class InputTests(DisplayFixture display)
+{
+    // The pause button's middle in the default 1280×720 window, from its top-left corner.
+    private const string PauseButtonX = "56";
+    private const string PauseButtonY = "98";
+
+    [InputFact]
+    public void A_click_and_a_key_press_count_however_short_they_are()
+    {
+        using var data = new TempFolder();
+        using var app = AppProcess.Start(display.Display, "--seed", "1", "--data-dir", data.Path);
+        LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
+        var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
+
+        for (var round = 1; round <= 3; round++)
+        {
+            // A 0 ms click on the pause button, then Esc, 0 ms, to resume, to pause and to resume again.
+            Xdotool.Run(display.Display, "mousemove", "--window", window, PauseButtonX, PauseButtonY, "click", "1");
+            WaitForCount(data.Path, MenuButtons.PausedLine, (2 * round) - 1, app, $"the click in round {round}");
+            Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+            WaitForCount(data.Path, MenuButtons.ResumedLine, (2 * round) - 1, app, $"the first Esc in round {round}");
+            Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+            WaitForCount(data.Path, MenuButtons.PausedLine, 2 * round, app, $"the second Esc in round {round}");
+            Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+            WaitForCount(data.Path, MenuButtons.ResumedLine, 2 * round, app, $"the third Esc in round {round}");
+        }
+
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+    }
+
+    private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var seen = 0;
+        while (DateTime.UtcNow < deadline && !app.HasExited)
+        {
+            seen = LogFile.Read(dataDirectory).Split('\n').Count(l => l.TrimEnd() == line);
+            if (seen >= count)
+            {
+                Assert.Equal(count, seen);
+                return;
+            }
+
+            Thread.Sleep(20);
+        }
+
+        Assert.Fail($"After {what}, '{line}' was logged {seen} times, not {count}.");
+    }
+}
