@@ -30,6 +30,7 @@ public static class PlayScene
         FirstRun.ApplyIfNeeded();
         GameLayers.Apply(runtime);
         EnsureSoundBank();
+        AnalyticsObjects.Ensure();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.transform.position = ArenaLayout.CameraPosition;
         var view = camera.AddComponent<Camera>();

@@ -66,6 +66,11 @@ public sealed class AnalyticsService
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(parameters);
+        if (parameters.FirstOrDefault(p => p.Number is { } n && !double.IsFinite(n)) is { Name: { } bad })
+        {
+            throw new ArgumentOutOfRangeException(nameof(parameters), $"The parameter {bad} of {name} is not a finite number.");
+        }
+
         if (!Usable || !CollectionEnabled)
         {
             return;

@@ -3,8 +3,11 @@ namespace Bowstring.Services.Settings;
 /// <summary>How the user-consent stand-in behaves. Latencies are seconds of real time; rates are chances from 0 to 1.</summary>
 public sealed record ConsentSettings
 {
-    /// <summary>Where the device is: "EEA" asks for consent; any other region (say "US") does not.</summary>
-    public string Region { get; init; } = ConsentRegions.Eea;
+    /// <summary>
+    /// Where the device is: "EEA" asks for consent; any other region does not. Outside the area by
+    /// default, so a plain run (a screenshot, a soak) shows the game rather than the form.
+    /// </summary>
+    public string Region { get; init; } = ConsentRegions.Elsewhere;
 
     /// <summary>
     /// This device's hashed identifier, as a consent request's list of test devices names it; only a test

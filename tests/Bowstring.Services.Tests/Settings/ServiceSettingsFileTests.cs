@@ -21,12 +21,12 @@ public sealed class ServiceSettingsFileTests : ServiceFixture
     {
         Write(ServiceSettings.FileName, """
             // Later services add their own sections beside these.
-            { "consent": { "region": "US", "updateLatency": 0.1 }, "adNetworks": { "direct": { "fillRate": 0.9 } }, }
+            { "consent": { "region": "EEA", "updateLatency": 0.1 }, "adNetworks": { "direct": { "fillRate": 0.9 } }, }
             """);
 
         var hub = Attach();
 
-        Assert.Equal("US", hub.Settings.Consent.Region);
+        Assert.Equal("EEA", hub.Settings.Consent.Region);
         Assert.Equal(0.1f, hub.Settings.Consent.UpdateLatency);
         Assert.Equal(new ConsentSettings().LoadFormLatency, hub.Settings.Consent.LoadFormLatency);
         Assert.Equal(new RemoteConfigSettings(), hub.Settings.RemoteConfig);
