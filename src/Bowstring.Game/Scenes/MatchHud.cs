@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
 
@@ -81,6 +82,20 @@ public static class MatchHud
         menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
+
+        SaveNotice(canvasObject, root);
+    }
+
+    /// <summary>The banner along the bottom that says progress is not being saved; its watcher sits on the canvas, which stays active.</summary>
+    private static void SaveNotice(GameObject canvas, Transform root)
+    {
+        var banner = UiWidgets.Rect("SaveNotice", root, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(780f, 40f));
+        UiWidgets.Picture(banner, UiSprites.Ribbon(Palette.Ink), Engine.Rendering.Color.white);
+        var label = UiWidgets.Caption(UiWidgets.Fill("Label", banner.transform), "", 22, Engine.Rendering.Color.white);
+        banner.gameObject.SetActive(false);
+        var watcher = canvas.AddComponent<SaveNoticeBanner>();
+        watcher.banner = banner.gameObject;
+        watcher.label = label;
     }
 
     /// <summary>A button along the bottom of a panel.</summary>
