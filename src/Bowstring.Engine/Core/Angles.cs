@@ -35,13 +35,13 @@ public static class Angles
     /// <summary>A rotation about z from Euler angles (x and y are ignored: the world is flat).</summary>
     public static Quaternion Euler(float x, float y, float z) => ToQuaternion(z);
 
-    internal static Quaternion ToQuaternion(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    internal static Quaternion ToQuaternion(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Mathf.ToRadians(degrees));
 
     internal static float FromQuaternion(Quaternion q)
     {
         // Only the part about z matters here; this is the yaw of a z-axis rotation.
         var siny = 2f * ((q.W * q.Z) + (q.X * q.Y));
         var cosy = 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z)));
-        return Normalize360(MathF.Atan2(siny, cosy) * 180f / MathF.PI);
+        return Normalize360(Mathf.ToDegrees(MathF.Atan2(siny, cosy)));
     }
 }

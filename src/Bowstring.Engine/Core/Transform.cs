@@ -110,7 +110,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            var a = WorldAngle * MathF.PI / 180f;
+            var a = Mathf.ToRadians(WorldAngle);
             return new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
         }
     }
@@ -119,7 +119,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            var a = WorldAngle * MathF.PI / 180f;
+            var a = Mathf.ToRadians(WorldAngle);
             return new Vector3(-MathF.Sin(a), MathF.Cos(a), 0f);
         }
     }
@@ -157,7 +157,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
 
     internal Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
-        * Matrix3x2.CreateRotation(localEulerValue.Z * MathF.PI / 180f)
+        * Matrix3x2.CreateRotation(Mathf.ToRadians(localEulerValue.Z))
         * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
 
     /// <summary>A local point of this object in world space (z: this object's world depth plus the point's z).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 
 namespace Bowstring.Engine.Particles;
 
@@ -88,7 +89,7 @@ public sealed partial class ParticleSystem
             at = radius * MathF.Sqrt(random.Value) * new Vector2(MathF.Cos(around), MathF.Sin(around));
         }
 
-        var rad = angle * MathF.PI / 180f;
+        var rad = Mathf.ToRadians(angle);
         var heading = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         if (simulationSpace == ParticleSimulationSpace.World)
         {

@@ -74,7 +74,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    private float TanHalfFov => MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
+    private float TanHalfFov => MathF.Tan(Mathf.ToRadians(Math.Clamp(fieldOfView, 1f, 179f)) / 2f);
 
     /// <summary>
     /// The pixel a world point lands on; z of the result is the point's depth in front of the camera
@@ -105,6 +105,16 @@ public sealed class Camera : Behaviour
         var t = TanHalfFov;
         var direction = Vector3.Normalize(new Vector3(ndcX * t * aspect, ndcY * t, 1f));
         return new Ray(transform.position, direction);
+    }
+
+    /// <summary>
+    /// Where the line from the camera through a pixel meets the flat plane z = <paramref name="planeZ"/> (z of
+    /// <paramref name="screen"/> is ignored). A plane behind the camera is met behind it.
+    /// </summary>
+    public Vector3 ScreenPointToPlane(Vector3 screen, float planeZ)
+    {
+        var ray = ScreenPointToRay(screen);
+        return ray.GetPoint((planeZ - ray.origin.Z) / ray.direction.Z);
     }
 
     /// <summary>The world point at depth <c>screen.z</c> in front of the camera under a pixel.</summary>

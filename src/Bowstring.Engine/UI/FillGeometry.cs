@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 
 namespace Bowstring.Engine.UI;
 
@@ -95,7 +96,7 @@ internal static class FillGeometry
     /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the square.</summary>
     private static Vector2 OnBorder(float degrees)
     {
-        var radians = degrees * MathF.PI / 180f;
+        var radians = Mathf.ToRadians(degrees);
         var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         var p = Centre + (d * (0.5f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y))));
 

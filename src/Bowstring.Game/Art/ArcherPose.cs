@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 
 namespace Bowstring.Game.Art;
 
@@ -20,7 +21,7 @@ public static class ArcherPose
         var (restUpper, restFore) = ElbowDown(new Vector2(Grip.X - ArcherRig.BowDepth, 0f));
         const float fullUpper = -180f;
         var toChin = new Vector2(0f, 0.02f) - (new Vector2(-1f, 0f) * ArcherRig.UpperArmLength);
-        var fullFore = Unwrap(Deg(MathF.Atan2(toChin.Y, toChin.X)) - fullUpper, restFore);
+        var fullFore = Unwrap(Mathf.ToDegrees(MathF.Atan2(toChin.Y, toChin.X)) - fullUpper, restFore);
         return (restUpper + ((fullUpper - restUpper) * t), restFore + ((fullFore - restFore) * t));
     }
 
@@ -36,7 +37,7 @@ public static class ArcherPose
     public static float ArrowAngle(float draw)
     {
         var toGrip = Grip - Hand(draw);
-        return Deg(MathF.Atan2(toGrip.Y, toGrip.X));
+        return Mathf.ToDegrees(MathF.Atan2(toGrip.Y, toGrip.X));
     }
 
     /// <summary>Rotation (degrees) and length scale of the top string half, which hangs from the top tip; the bottom half mirrors it.</summary>
@@ -50,7 +51,7 @@ public static class ArcherPose
         var v = Hand(draw) - tip;
         // At rest a top half points straight down (−90°) and a bottom half straight up (90°).
         var rest = top ? -90f : 90f;
-        return (Angles180(Deg(MathF.Atan2(v.Y, v.X)) - rest), v.Length() / (ArcherRig.BowHeight / 2f));
+        return (Angles180(Mathf.ToDegrees(MathF.Atan2(v.Y, v.X)) - rest), v.Length() / (ArcherRig.BowHeight / 2f));
     }
 
     private static (float Upper, float Fore) ElbowDown(Vector2 hand)
@@ -60,16 +61,14 @@ public static class ArcherPose
         var d = Math.Clamp(hand.Length(), 0.01f, a + b - 1e-4f);
         var spread = MathF.Acos(Math.Clamp(((a * a) + (d * d) - (b * b)) / (2f * a * d), -1f, 1f));
         var upper = MathF.Atan2(hand.Y, hand.X) - spread;
-        var elbow = Direction(Deg(upper)) * a;
+        var elbow = Direction(Mathf.ToDegrees(upper)) * a;
         var fore = MathF.Atan2(hand.Y - elbow.Y, hand.X - elbow.X);
-        return (Deg(upper), Deg(fore - upper));
+        return (Mathf.ToDegrees(upper), Mathf.ToDegrees(fore - upper));
     }
 
-    private static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+    private static Vector2 Direction(float degrees) => new(MathF.Cos(Mathf.ToRadians(degrees)), MathF.Sin(Mathf.ToRadians(degrees)));
 
-    private static float Deg(float radians) => radians * 180f / MathF.PI;
-
-    private static float Angles180(float degrees) => Engine.Core.Angles.Normalize180(degrees);
+    private static float Angles180(float degrees) => Angles.Normalize180(degrees);
 
     // Keeps an end angle within half a turn of the start, so the pose swings the short way round.
     private static float Unwrap(float angle, float reference)

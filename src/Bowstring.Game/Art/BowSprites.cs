@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Rendering.Recipes;
 
@@ -42,7 +43,7 @@ public static class BowSprites
         var b = Sprite.Create($"bow {look.Name}", size, pivot: V(grip.X / size.X, 0.5f));
         var r = LimbRadius;
         var centre = grip - V(r, 0f);
-        var tipAngle = MathF.Asin(h / 2f / r) * 180f / MathF.PI;
+        var tipAngle = Mathf.ToDegrees(MathF.Asin(h / 2f / r));
         var limb = Paint.Linear(grip + V(0f, h / 2f), grip - V(0f, h / 2f), look.Limb, look.LimbShade);
         var t = look.Thickness;
 
@@ -61,7 +62,7 @@ public static class BowSprites
                 b.Arc(centre, r, -tipAngle, tipAngle, t * 0.85f, limb, Palette.Line(0.018f));
                 foreach (var a in new[] { -30f, -15f, 15f, 30f })
                 {
-                    var rad = a * MathF.PI / 180f;
+                    var rad = Mathf.ToRadians(a);
                     var p = centre + (V(MathF.Cos(rad), MathF.Sin(rad)) * r);
                     b.Circle(p, t * 0.45f, look.LimbShade);
                 }

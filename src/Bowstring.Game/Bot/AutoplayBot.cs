@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Combat;
@@ -102,7 +103,7 @@ public sealed class AutoplayBot
 
         // The arrow flies against the drag, and the drag's length past the first unit sets the draw.
         var length = 1f + (draw * 1.3f) + 0.02f;
-        var radians = angle * MathF.PI / 180f;
+        var radians = Mathf.ToRadians(angle);
         var start = new Vector3(hero.position.X, hero.position.Y + 1.2f, 0f);
         var end = start - (new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * length);
         pressAt = Screen(camera, start);
@@ -121,7 +122,7 @@ public sealed class AutoplayBot
             return 45f;
         }
 
-        return MathF.Atan((v2 - MathF.Sqrt(root)) / (gravity * d.X)) * 180f / MathF.PI;
+        return Mathf.ToDegrees(MathF.Atan((v2 - MathF.Sqrt(root)) / (gravity * d.X)));
     }
 
     private Vector3? Opponent()

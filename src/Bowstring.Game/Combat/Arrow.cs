@@ -69,7 +69,7 @@ public sealed class Arrow : Behaviour
         // Face the way it will fly from the first drawn frame, not one frame later.
         if (force.LengthSquared() >= 1e-10f)
         {
-            transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(force.Y, force.X) * 180f / MathF.PI);
+            transform.eulerAngles = new Vector3(0f, 0f, Mathf.ToDegrees(MathF.Atan2(force.Y, force.X)));
         }
 
         StartCoroutine(fordelay());
@@ -106,7 +106,7 @@ public sealed class Arrow : Behaviour
             if (rigBody2D is not null && rigBody2D.velocity.LengthSquared() >= 1e-10f)
             {
                 var v = rigBody2D.velocity;
-                transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
+                transform.eulerAngles = new Vector3(0f, 0f, Mathf.ToDegrees(MathF.Atan2(v.Y, v.X)));
             }
         }
         else if (GetComponent<HingeJoint2D>() is { enabled: true } joint && joint.connectedBody is null or { IsDestroyed: true })

@@ -104,9 +104,7 @@ public sealed class DragRigidbody2D : Behaviour
 
     private static Vector2 ScreenToWorld(Camera camera)
     {
-        var ray = camera.ScreenPointToRay(Engine.Input.Input.mousePosition);
-        new WorldPlane(new Vector3(0f, 0f, -1f), Vector3.Zero).Raycast(ray, out var distance);
-        var p = ray.GetPoint(distance);
+        var p = camera.ScreenPointToPlane(Engine.Input.Input.mousePosition, 0f);
         return new Vector2(p.X, p.Y);
     }
 }

@@ -49,7 +49,7 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
             return;
         }
 
-        endPosition = MoveTowards(endPosition, needEndPos, speedAiming * Time.deltaTime);
+        endPosition = Mathf.MoveTowards(endPosition, needEndPos, speedAiming * Time.deltaTime);
         TouchMoved(endPosition, false);
         if (Vector2.DistanceSquared(endPosition, needEndPos) < 1e-10f)
         {
@@ -66,7 +66,7 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
         var player = GameManager.heroTransform?.position ?? own;
         var theta = MathF.Atan2(own.Y - player.Y, own.X - player.X);
         var r = Rand.Range(3f, 7f);
-        var offset = r <= 4f ? -40f * MathF.PI / 180f : Rand.Range(-10f, 10f) * MathF.PI / 180f;
+        var offset = r <= 4f ? Mathf.ToRadians(-40f) : Mathf.ToRadians(Rand.Range(-10f, 10f));
         needStartPos = new Vector2(own.X, own.Y);
         needEndPos = needStartPos + (r * new Vector2(MathF.Cos(theta + offset), MathF.Sin(theta + offset)));
         isSleep = false;
@@ -83,11 +83,4 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
     }
 
     private static int Score => GameManager.instance?.score ?? 0;
-
-    private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep)
-    {
-        var delta = target - current;
-        var distance = delta.Length();
-        return distance <= maxStep || distance < 1e-9f ? target : current + (delta / distance * maxStep);
-    }
 }

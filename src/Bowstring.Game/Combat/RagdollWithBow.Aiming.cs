@@ -87,7 +87,7 @@ public partial class RagdollWithBow
 
         RefreshTouchCircles();
         var d = endPosition - startPosition;
-        var a = normalizeAngle(MathF.Atan2(d.Y, d.X) * 57.29578f) - 180f;
+        var a = normalizeAngle(MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg) - 180f;
         float divisor;
         if (transform.localScale.X > 0f)
         {
@@ -159,21 +159,8 @@ public partial class RagdollWithBow
         touchesLineRenderer.SetPosition(1, touchCircleEnd.transform.position);
     }
 
-    /// <summary>The angle brought into [0, 360].</summary>
-    private static float normalizeAngle(float angle)
-    {
-        while (angle > 360f)
-        {
-            angle -= 360f;
-        }
-
-        while (angle < 0f)
-        {
-            angle += 360f;
-        }
-
-        return angle;
-    }
+    /// <summary>The angle brought into [0, 360]: a hair below 0 that rounds to a whole turn stays 360, so the aim does not flip.</summary>
+    private static float normalizeAngle(float angle) => Mathf.Repeat(angle, 360f);
 
     private static Vector2 Convert(Vector2 point, bool needConvert)
     {

@@ -106,7 +106,7 @@ public partial class RagdollWithBow
             theta -= 180f;
         }
 
-        theta *= MathF.PI / 180f;
+        theta *= Mathf.Deg2Rad;
         return new Vector2(MathF.Cos(theta), MathF.Sin(theta));
     }
 

@@ -168,10 +168,7 @@ public partial class RagdollWithBow : Behaviour
             return new Vector3(screenPosition.X, screenPosition.Y, z);
         }
 
-        var ray = camera.ScreenPointToRay(screenPosition);
-        var plane = new WorldPlane(new Vector3(0f, 0f, 1f), new Vector3(0f, 0f, z));
-        plane.Raycast(ray, out var distance);
-        return ray.GetPoint(distance);
+        return camera.ScreenPointToPlane(screenPosition, z);
     }
 
     private bool SoundOn => GameManager.instance is { isSoundOn: true };

@@ -32,7 +32,7 @@ public sealed class FitCameraToField : Behaviour
         }
 
         var halfHeight = MathF.Max(field.height, field.width / view.aspect) / 2f;
-        view.fieldOfView = 2f * MathF.Atan(halfHeight / distance) * 180f / MathF.PI;
+        view.fieldOfView = Mathf.ToDegrees(2f * MathF.Atan(halfHeight / distance));
         transform.position = transform.position with { X = field.x + (field.width / 2f), Y = field.y + halfHeight };
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 
 namespace Bowstring.Game.Scenes;
@@ -35,7 +36,7 @@ public static class ArenaLayout
     {
         get
         {
-            var halfHeight = -CameraPosition.Z * MathF.Tan(FieldOfView * MathF.PI / 360f);
+            var halfHeight = -CameraPosition.Z * MathF.Tan(Mathf.ToRadians(FieldOfView) / 2f);
             var halfWidth = halfHeight * DesignAspect;
             return new RectF(CameraPosition.X - halfWidth, CameraPosition.Y - halfHeight, 2f * halfWidth, 2f * halfHeight);
         }

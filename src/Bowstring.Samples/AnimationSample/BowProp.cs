@@ -22,7 +22,7 @@ public static class BowProp
         const float belly = 0.12f;
         var centre = ((TipX * TipX) + (HalfHeight * HalfHeight) - (belly * belly)) / (2f * (TipX - belly));
         var radius = belly - centre;
-        var tipAngle = MathF.Atan2(HalfHeight, TipX - centre) * 180f / MathF.PI;
+        var tipAngle = Mathf.ToDegrees(MathF.Atan2(HalfHeight, TipX - centre));
         var box = new Vector2(0.4f, 1.24f);
         var grip = new Vector2(0.22f, 0.62f);
         StickFigure.Draw(bow, Sprite.Create("Sample bow", box, grip / box)

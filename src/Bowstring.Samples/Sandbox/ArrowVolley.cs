@@ -33,7 +33,7 @@ public sealed class ArrowVolley : Behaviour
         var from = new Vector2(transform.position.X, transform.position.Y);
         var angle = Aim(targets[next] - from);
         next = (next + 1) % targets.Length;
-        var shot = Instantiate(arrow, new Vector3(from, 0f), Angles.Euler(angle * 180f / MathF.PI));
+        var shot = Instantiate(arrow, new Vector3(from, 0f), Angles.Euler(Mathf.ToDegrees(angle)));
         if (shot.GetComponent<Arrow>() is { } loosed && shot.GetComponent<Rigidbody2D>() is { } body)
         {
             // The arrow takes its push as a force over one fixed step, as the archer's shot does.

@@ -33,6 +33,11 @@ public sealed class CameraTests : EngineFixture
         Assert.True(WorldPlane.AtDepth(0f).Raycast(ray, out var enter));
         var hit = ray.GetPoint(enter);
         Assert.True(Vector3.Distance(world, hit) < 1e-3f, $"expected {world}, hit {hit}");
+
+        // The shortcut lands on the very same floats as the ray and plane written out.
+        Assert.Equal(hit, camera.ScreenPointToPlane(screen, 0f));
+        var raised = new Vector3(wx, wy, 2f);
+        Assert.True(Vector3.Distance(raised, camera.ScreenPointToPlane(camera.WorldToScreenPoint(raised), 2f)) < 1e-3f);
     }
 
     [Fact]

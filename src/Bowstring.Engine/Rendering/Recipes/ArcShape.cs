@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 
 namespace Bowstring.Engine.Rendering.Recipes;
 
@@ -28,8 +29,8 @@ public sealed class ArcShape : Shape
 
         var from = MathF.Min(startDegrees, endDegrees);
         var sweep = MathF.Min(MathF.Abs(endDegrees - startDegrees), 360f);
-        var middle = (from + (sweep * 0.5f)) * (MathF.PI / 180f);
-        halfSweep = sweep * 0.5f * (MathF.PI / 180f);
+        var middle = (from + (sweep * 0.5f)) * Mathf.Deg2Rad;
+        halfSweep = sweep * 0.5f * Mathf.Deg2Rad;
         toFrame = new Vector2(MathF.Cos(middle), -MathF.Sin(middle));
         endDirection = new Vector2(MathF.Cos(halfSweep), MathF.Sin(halfSweep));
         startRadians = middle - halfSweep;
