@@ -11,7 +11,7 @@ namespace Bowstring.Desktop.Tests.App;
 public sealed class WindowShapeScreenshotTests(DisplayFixture display)
 {
     // 4:3, 16:10, 21:9, a tall window and the two that players found cropped, each opened at that size.
-    [Theory]
+    [DisplayTheory]
     [InlineData(960, 720)]
     [InlineData(1280, 800)]
     [InlineData(1680, 720)]
