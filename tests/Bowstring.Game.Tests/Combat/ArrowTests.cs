@@ -172,17 +172,8 @@ public sealed class ArrowTests : CombatFixture
         var enemy = Enemy();
         enemy.maxHealth = enemy.currentHealth = 100;
         Step();
-        var part = enemy.GetComponentsInChildren<Transform>(true).Single(t => t.name == partName).gameObject;
+        var arrow = StrikeAlone(enemy, partName);
 
-        // Only the part under test can be struck, so no neighbour takes the arrow first.
-        foreach (var other in enemy.GetComponentsInChildren<Collider2D>(true).Where(c => c.gameObject != part))
-        {
-            other.enabled = false;
-        }
-
-        var arrow = Strike(part, new Vector2(-1.5f, 0f));
-
-        Assert.Same(part, arrow.GetComponent<HingeJoint2D>()!.connectedBody!.gameObject);
         Assert.Equal(tally, Arrow.damagecount);
         Assert.True((tally == 60 ? arrow.hitpow60 : arrow.hitpow30)!.activeSelf);
     }

@@ -126,6 +126,27 @@ public class CombatFixture : GameFixture
         return arrow;
     }
 
+    /// <summary>A part of an archer by its own name, wherever it hangs in the rig.</summary>
+    public static GameObject PartNamed(RagdollWithBow archer, string name) =>
+        archer.GetComponentsInChildren<Transform>(true).Single(t => t.name == name).gameObject;
+
+    /// <summary>
+    /// Strikes one part from the side with every other collider of its archer switched off, so no
+    /// neighbour takes the arrow first.
+    /// </summary>
+    public Arrow StrikeAlone(RagdollWithBow archer, string partName)
+    {
+        var part = PartNamed(archer, partName);
+        foreach (var other in archer.GetComponentsInChildren<Collider2D>(true).Where(c => c.gameObject != part))
+        {
+            other.enabled = false;
+        }
+
+        var arrow = Strike(part, new Vector2(archer.isEnemy ? -1.5f : 1.5f, 0f));
+        Assert.Same(part, arrow.GetComponent<HingeJoint2D>()!.connectedBody!.gameObject);
+        return arrow;
+    }
+
     /// <summary>Feeds this frame's pointer at a world point on the plane z = 0.</summary>
     public void Pointer(bool pressed, bool held, bool released, Vector2 world)
     {
