@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Bowstring.Engine.Core;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
@@ -9,9 +10,47 @@ public sealed class SharedFlagsTests : GameFixture
 {
     private static IEnumerable<FieldInfo> ClassWideFields() =>
         typeof(SharedFlags).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false))
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
+
+    /// <summary>A value other than <paramref name="start"/> for a field of <paramref name="type"/>, or null for a kind it cannot make.</summary>
+    private static object? Scribble(Type type, object? start, GameObject scribble)
+    {
+        if (type == typeof(bool))
+        {
+            return !(bool)start!;
+        }
+
+        if (type == typeof(int) || type == typeof(long) || type == typeof(float))
+        {
+            return Convert.ChangeType(77, type, System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (type == typeof(string))
+        {
+            return "scribbled";
+        }
+
+        if (type == typeof(GameObject))
+        {
+            return scribble;
+        }
+
+        if (type == typeof(Transform))
+        {
+            return scribble.transform;
+        }
+
+        if (type.IsInterface)
+        {
+            return InertProxy.For(type);
+        }
+
+        // Managers and the like: any object of the class will do, built without running its constructor,
+        // so no component registers itself and no service starts.
+        return type is { IsClass: true, IsAbstract: false } ? RuntimeHelpers.GetUninitializedObject(type) : null;
+    }
 
     [Fact]
     public void ResetAll_puts_every_class_wide_field_of_the_game_back_to_its_app_start_value()
@@ -21,24 +60,21 @@ public sealed class SharedFlagsTests : GameFixture
         var start = fields.ToDictionary(f => f, f => f.GetValue(null));
 
         var scribble = new GameObject("scribble");
+        var unscribbled = new List<string>();
         foreach (var f in fields)
         {
-            object? other = f.FieldType switch
-            {
-                var t when t == typeof(bool) => !(bool)start[f]!,
-                var t when t == typeof(int) => 77,
-                var t when t == typeof(long) => 77L,
-                var t when t == typeof(float) => 77f,
-                var t when t == typeof(string) => "scribbled",
-                var t when t == typeof(GameObject) => scribble,
-                var t when t == typeof(Transform) => scribble.transform,
-                _ => null,
-            };
-            if (other is not null)
+            if (Scribble(f.FieldType, start[f], scribble) is { } other)
             {
                 f.SetValue(null, other);
             }
+            else
+            {
+                unscribbled.Add($"{f.DeclaringType!.Name}.{f.Name}");
+            }
         }
+
+        // A field of a kind this test cannot fill would go unguarded: teach the test the kind instead.
+        Assert.Empty(unscribbled);
 
         SharedFlags.ResetAll();
 
