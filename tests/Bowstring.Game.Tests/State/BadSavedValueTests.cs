@@ -18,6 +18,7 @@ namespace Bowstring.Game.Tests.State;
 public sealed class BadSavedValueTests : IDisposable
 {
     private const int Seed = 4321;
+    private const int SavedCoins = 1500;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bowstring-bad-values-");
     private readonly List<string> storeLines = [];
@@ -87,8 +88,8 @@ public sealed class BadSavedValueTests : IDisposable
 
         // The rest of the save came through, and the win was paid on top of a valid balance and level.
         Assert.Empty(folder.GetFiles("*.corrupt-*"));
-        // A bad balance reads as 0 (or stays at the top), so the win leaves 1000 where it did not leave 2000.
-        var coins = key != PrefKeys.Coin ? 1000 + GameManager.LevelReward : valid ? int.MaxValue : GameManager.LevelReward;
+        // A bad balance reads as 0 (or stays at the top), so the win pays onto 0 there and onto the saved coins elsewhere.
+        var coins = key != PrefKeys.Coin ? SavedCoins + GameManager.LevelReward : valid ? int.MaxValue : GameManager.LevelReward;
         Assert.Equal(coins, store.GetInt(PrefKeys.Coin));
         Assert.True(store.GetInt(PrefKeys.LevelNo) >= 2, $"level: {store.GetInt(PrefKeys.LevelNo)}");
     }
@@ -114,7 +115,8 @@ public sealed class BadSavedValueTests : IDisposable
     {
         using var store = SqlitePrefsStore.Open(folder.FullName, _ => { });
         store.SetInt(PrefKeys.FirstTimePlayGame, 1);
-        store.SetInt(PrefKeys.Coin, 1000);
+        // Not the first-run balance, so a first-run routine run again by mistake shows.
+        store.SetInt(PrefKeys.Coin, SavedCoins);
         store.SetInt(PrefKeys.ArrowForPlayer, 1);
         store.SetInt(PrefKeys.BowForPlayer, 1);
         store.SetInt(PrefKeys.OutfitForPlayer, 1);
