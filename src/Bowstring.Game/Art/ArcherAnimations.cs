@@ -1,8 +1,7 @@
 using Bowstring.Engine.Animation;
-using Bowstring.Game.Art;
 using Bowstring.Game.State;
 
-namespace Bowstring.Game.Scenes.Templates;
+namespace Bowstring.Game.Art;
 
 /// <summary>
 /// The archer's animator: a breathing idle, a flinch when hurt, a recoil when loosing, and the aiming
