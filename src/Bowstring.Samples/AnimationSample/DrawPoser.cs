@@ -1,11 +1,12 @@
 using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
+using Bowstring.Game.State;
 
 namespace Bowstring.Samples.AnimationSample;
 
 /// <summary>
-/// Poses its archer the way the game will: the draw clip of its own animator sampled at the draw amount,
-/// here a steady draw and release instead of a drag.
+/// Poses its archer the way the game does: the aiming clip of its own animator sampled at the draw
+/// amount, here a steady draw and release instead of a drag.
 /// </summary>
 public sealed class DrawPoser : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class DrawPoser : Behaviour
         var amount = phase <= 1f ? phase : 2f - phase;
         foreach (var clip in controller.animationClips)
         {
-            if (clip.name == SampleClips.DrawClipName)
+            if (clip.name == AnimatorNames.AimingWithBow)
             {
                 clip.SampleAnimation(gameObject, amount);
             }
