@@ -15,8 +15,19 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
 
     public Runtime Runtime => runtime;
 
-    /// <summary>The pointer this frame: the platform's, or the autoplay bot's in its place.</summary>
-    public PointerSample Pointer(PointerSample platform, float deltaSeconds) => bot?.Next(deltaSeconds) ?? platform;
+    /// <summary>
+    /// The pointer this frame: the autoplay bot's, except while the player's own button is down, so a
+    /// person can still answer a form or press a panel's button during a bot's game.
+    /// </summary>
+    public PointerSample Pointer(PointerSample platform, float deltaSeconds)
+    {
+        if (bot?.Next(deltaSeconds) is not { } played)
+        {
+            return platform;
+        }
+
+        return platform.Pressed || platform.Held || platform.Released ? platform : played;
+    }
 
     public LaunchOptions Options => options;
 
