@@ -10,13 +10,14 @@ namespace Bowstring.Game.Art;
 /// </summary>
 public static class ArcherAnimations
 {
-    public const string DrawUpper = "telo/aim/" + ArcherFigure.Shoulders + "/arm_draw_upper";
+    private const string Aim = ObjectNames.Body + "/aim";
+    public const string DrawUpper = Aim + "/" + ArcherFigure.Shoulders + "/arm_draw_upper";
     public const string DrawFore = DrawUpper + "/" + ArcherFigure.DrawElbow + "/arm_draw_fore";
-    public const string StringTop = "telo/aim/bow/string_top";
-    public const string StringBottom = "telo/aim/bow/string_bottom";
-    public const string HeldArrow = "telo/aim/arrow_held";
-    public const string Bow = "telo/aim/bow";
-    public const string Head = "telo/golova";
+    public const string Bow = Aim + "/bow";
+    public const string StringTop = Bow + "/string_top";
+    public const string StringBottom = Bow + "/string_bottom";
+    public const string HeldArrow = Aim + "/arrow_held";
+    public const string Head = ObjectNames.Body + "/" + ObjectNames.Head;
 
     private static readonly float[] Samples = [0f, 0.2f, 0.4f, 0.6f, 0.8f, 1f];
 
