@@ -13,10 +13,11 @@ public class RuntimeFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public RuntimeFixture(int seed)
+    /// <param name="dataDirectory">The runtime's data folder; the working folder when not given.</param>
+    public RuntimeFixture(int seed, string? dataDirectory = null)
     {
         Prefs = new MemoryPrefsStore();
-        Runtime = new Runtime(new RuntimeSettings { Seed = seed, Prefs = Prefs });
+        Runtime = new Runtime(new RuntimeSettings { Seed = seed, Prefs = Prefs, DataDirectory = dataDirectory });
     }
 
     public Runtime Runtime { get; }

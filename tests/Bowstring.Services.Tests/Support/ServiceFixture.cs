@@ -1,27 +1,16 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Bowstring.Engine.Core;
-using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Services.Hosting;
 using Bowstring.Services.Settings;
 
 namespace Bowstring.Services.Tests.Support;
 
-/// <summary>A fresh runtime with the local services attached to a fresh data folder, stepped frame by frame.</summary>
-public class ServiceFixture : IDisposable
+/// <summary>The shared runtime fixture with the local services attached to a fresh data folder.</summary>
+public class ServiceFixture() : RuntimeFixture(1, Directory.CreateTempSubdirectory("bowstring-services-").FullName)
 {
-    public const float Frame = 1f / 60f;
-
-    public ServiceFixture()
-    {
-        Folder = Directory.CreateTempSubdirectory("bowstring-services-").FullName;
-        Runtime = new Runtime(new RuntimeSettings { Seed = 1, DataDirectory = Folder });
-    }
-
-    public Runtime Runtime { get; }
-
-    public string Folder { get; }
+    public string Folder => Runtime.DataDirectory;
 
     public ServiceHub Hub { get; private set; } = null!;
 
@@ -41,47 +30,20 @@ public class ServiceFixture : IDisposable
         return File.Exists(path) ? [.. File.ReadAllLines(path).Select(l => JsonNode.Parse(l)!.AsObject())] : [];
     }
 
-    public void Step(int frames = 1, float delta = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Tick(delta);
-        }
-    }
-
-    public int Until(Func<bool> condition, int maxFrames = 600)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return i;
-            }
-
-            Runtime.Tick(Frame);
-        }
-
-        Assert.Fail($"Condition not met within {maxFrames} frames.");
-        return maxFrames;
-    }
-
     /// <summary>Presses and releases the pointer in the middle of the button, a frame each, as a player's click.</summary>
     public void Click(Button button)
     {
         var r = button.rectTransform.GetScreenRect();
         var at = new Vector2(r.x + (r.width / 2f), r.y + (r.height / 2f));
-        Runtime.Input.Feed(new PointerSample(true, true, false, at));
-        Step();
-        Runtime.Input.Feed(new PointerSample(false, false, true, at));
-        Step();
-        Runtime.Input.Feed(new PointerSample(false, false, false, at));
+        Play([PointerScript.Press(at), PointerScript.Release(at)]);
+        Feed(PointerScript.Idle(at));
     }
 
     public IEnumerable<LogEntry> Lines(LogLevel level) => Runtime.Capture.Entries.Where(e => e.Level == level);
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Runtime.Dispose();
+        base.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -89,7 +51,5 @@ public class ServiceFixture : IDisposable
         catch (IOException)
         {
         }
-
-        GC.SuppressFinalize(this);
     }
 }
