@@ -35,6 +35,11 @@ public sealed class DependencyTests
         { Samples, Raylib },
         // The combat code is read by the scene builders, never the other way up.
         { "Bowstring.Game.Combat", "Bowstring.Game.Scenes" },
+        // Scenes/ is the game's top floor: the samples build on the floors below it, as the scenes do,
+        // and the figure and widgets they share with the scenes live on those floors.
+        { Samples, "Bowstring.Game.Scenes" },
+        { "Bowstring.Game.Art", "Bowstring.Game.Scenes" },
+        { "Bowstring.Game.Widgets", "Bowstring.Game.Scenes" },
     };
 
     [Theory]
