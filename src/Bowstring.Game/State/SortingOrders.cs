@@ -1,3 +1,5 @@
+using Bowstring.Services.Consent;
+
 namespace Bowstring.Game.State;
 
 /// <summary>
@@ -47,4 +49,7 @@ public static class SortingOrders
 
     /// <summary>The match's interface canvas.</summary>
     public const int HudCanvas = 10;
+
+    /// <summary>The consent service's form: its own window, over everything the game draws.</summary>
+    public const int ConsentForm = ConsentFormOverlay.SortingOrder;
 }

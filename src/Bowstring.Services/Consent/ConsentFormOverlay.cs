@@ -65,7 +65,9 @@ public sealed class ConsentFormOverlay : Behaviour
         choices[number - 1] = !choices[number - 1];
         if (switchLabels.Count == choices.Length)
         {
-            switchLabels[number - 1].text = SwitchText(choices[number - 1]);
+            var label = switchLabels[number - 1];
+            label.text = SwitchText(choices[number - 1]);
+            FormWidgets.Paint(label.transform.parent!.GetComponent<Image>()!, label, choices[number - 1]);
         }
     }
 
@@ -117,7 +119,7 @@ public sealed class ConsentFormOverlay : Behaviour
 
         switchLabels.Clear();
         var rect = FormWidgets.Rect("Card", transform, Centre, Vector2.Zero, size);
-        FormWidgets.Picture(rect, FormWidgets.Rounded, Color.white);
+        FormWidgets.Picture(rect, FormWidgets.Rounded(size, 28f), Color.white);
         card = rect.transform;
         return card;
     }

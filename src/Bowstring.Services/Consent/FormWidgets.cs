@@ -12,12 +12,25 @@ internal static class FormWidgets
     public static readonly Color Accent = Color.FromHex("#2F6FDB");
     public static readonly Color Quiet = Color.FromHex("#E8EAED");
 
-    private static Sprite? rounded;
+    private static readonly Dictionary<Vector2, Sprite> RoundedBySize = [];
 
-    /// <summary>A white rounded card; tints give it its colour.</summary>
-    public static Sprite Rounded => rounded ??= Sprite.Create("Consent form card", new Vector2(2f, 1f))
-        .RoundedRect(Vector2.Zero, new Vector2(2f, 1f), 0.12f, Color.white)
-        .Build();
+    /// <summary>
+    /// A white rounded rectangle drawn at the size it is shown (a unit a hundred reference pixels), so
+    /// its corners stay round however wide it is; tints give it its colour.
+    /// </summary>
+    public static Sprite Rounded(Vector2 size, float cornerPixels)
+    {
+        var units = size / 100f;
+        if (!RoundedBySize.TryGetValue(size, out var sprite))
+        {
+            sprite = Sprite.Create("Consent form rounded", units)
+                .RoundedRect(Vector2.Zero, units, cornerPixels / 100f, Color.white)
+                .Build();
+            RoundedBySize[size] = sprite;
+        }
+
+        return sprite;
+    }
 
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -60,10 +73,18 @@ internal static class FormWidgets
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool primary, Action onClick)
     {
         var rect = Rect(name, parent, anchor, position, size);
-        Picture(rect, Rounded, primary ? Accent : Quiet);
+        var face = Picture(rect, Rounded(size, 12f), Color.white);
         var button = rect.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        Label(Stretch("Label", rect.transform), caption, 24, primary ? Color.white : Accent);
+        var label = Label(Stretch("Label", rect.transform), caption, 24, Color.white);
+        Paint(face, label, primary);
         return button;
+    }
+
+    /// <summary>A filled accent face with white text for the strong choice, a quiet one with accent text otherwise.</summary>
+    public static void Paint(Image face, Text label, bool strong)
+    {
+        face.color = strong ? Accent : Quiet;
+        label.color = strong ? Color.white : Accent;
     }
 }
