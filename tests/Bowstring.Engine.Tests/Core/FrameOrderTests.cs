@@ -43,6 +43,7 @@ public sealed class FrameOrderTests : EngineFixture
             "button.onClick",
             "actor.FixedUpdate",
             "actor.OnTriggerEnter2D(sensor)",
+            "actor.OnCollisionEnter2D(wall)",
             "actor.FixedUpdate",
             "actor.Update",
             "joiner.Awake",
@@ -77,6 +78,10 @@ public sealed class FrameOrderTests : EngineFixture
         controller.AddState("Mark", mark);
         actor.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
 
+        // Both already overlap the actor, so the first physics step reports them.
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(0.9f, 0f, 0f);
+        wall.AddComponent<BoxCollider2D>();
         var sensor = new GameObject("sensor");
         sensor.AddComponent<BoxCollider2D>().isTrigger = true;
 

@@ -6,7 +6,7 @@ namespace Bowstring.Engine.Tests.Core;
 
 /// <summary>
 /// A spy that also hears the callbacks a frame makes besides the lifecycle: focus, triggers, OnGUI, a
-/// delayed call, a timed sequence, an animation event and a tween's completion, all set going at Start.
+/// contact, a delayed call, a timed sequence, an animation event and a tween's completion, all set going at Start.
 /// </summary>
 public sealed class FrameSpy : Spy
 {
@@ -24,6 +24,8 @@ public sealed class FrameSpy : Spy
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => Record($"OnApplicationFocus({hasFocus})");
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => Record($"OnCollisionEnter2D({collision.gameObject.name})");
 
     protected override void OnTriggerEnter2D(Collider2D other) => Record($"OnTriggerEnter2D({other.name})");
 
