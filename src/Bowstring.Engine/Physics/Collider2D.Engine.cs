@@ -29,5 +29,5 @@ public abstract partial class Collider2D
     /// <summary>The pose of a static collider's own body.</summary>
     internal Pose StaticPose;
 
-    internal PhysicsWorld World => PhysicsWorld.Of(Runtime);
+    internal PhysicsWorld World => Runtime.Physics;
 }

@@ -12,5 +12,5 @@ public abstract partial class Joint2D
 
     internal Rigidbody2D? BuiltConnected;
 
-    internal PhysicsWorld World => PhysicsWorld.Of(Runtime);
+    internal PhysicsWorld World => Runtime.Physics;
 }

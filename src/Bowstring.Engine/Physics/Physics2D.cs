@@ -14,7 +14,7 @@ public static class Physics2D
 
     public const int AllLayers = -1;
 
-    private static PhysicsWorld World => PhysicsWorld.Of(Runtime.Require());
+    private static PhysicsWorld World => Runtime.Require().Physics;
 
     /// <summary>Units per second squared; (0, −9.81) by default.</summary>
     public static Vector2 gravity

@@ -51,9 +51,6 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         set => World.Gravity = value.ToAether();
     }
 
-    /// <summary>The physics of <paramref name="runtime"/>, made on first use.</summary>
-    public static PhysicsWorld Of(Runtime runtime) => runtime.Physics;
-
     /// <summary>
     /// The body of <paramref name="rb"/>, made now if it has none. A component still inside a template that is
     /// being built gets none yet: its object is not placed, and it wakes with the rest of the template.

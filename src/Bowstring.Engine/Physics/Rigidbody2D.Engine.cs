@@ -36,7 +36,7 @@ public sealed partial class Rigidbody2D
 
     private Vector2 pendingImpulse;
 
-    internal PhysicsWorld World => PhysicsWorld.Of(Runtime);
+    internal PhysicsWorld World => Runtime.Physics;
 
     internal Vector2 HeldVelocity => heldVelocity;
 
