@@ -39,6 +39,25 @@ public sealed class SandboxTests
     }
 
     [Fact]
+    public void A_press_on_the_standing_ragdoll_drops_it_and_a_press_beside_it_does_not()
+    {
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 1 });
+        SandboxScene.Register(runtime);
+        Assert.True(runtime.Start(SandboxScene.Name));
+        Step(runtime, PointerScript.Idle(Vector2.Zero), 5);
+        var ragdoll = GameObject.Find("Box ragdoll")!.GetComponent<BoxRagdoll>()!;
+        var torso = Camera.main!.WorldToScreenPoint(GameObject.Find("torso")!.transform.TransformPoint(new Vector3(0f, 0.5f, 0f)));
+        var at = new Vector2(torso.X, torso.Y);
+
+        Step(runtime, PointerScript.Press(at + new Vector2(0f, 200f)), 1);
+        Step(runtime, PointerScript.Release(at + new Vector2(0f, 200f)), 1);
+        Assert.False(ragdoll.collapsed);
+
+        Step(runtime, PointerScript.Press(at), 1);
+        Assert.True(ragdoll.collapsed);
+    }
+
+    [Fact]
     public void The_volley_s_first_arrow_stays_pinned_in_the_thin_wall()
     {
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1 });

@@ -44,7 +44,8 @@ public sealed class BoxRagdoll : Behaviour
             return;
         }
 
-        var pointer = SandboxPointer.World(camera);
+        var onPlane = camera.ScreenPointToPlane(Input.mousePosition, 0f);
+        var pointer = new Vector2(onPlane.X, onPlane.Y);
         foreach (var hit in Physics2D.OverlapPointAll(pointer))
         {
             if (hit.transform.IsChildOf(transform))
