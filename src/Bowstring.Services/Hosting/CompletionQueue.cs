@@ -27,11 +27,13 @@ public sealed class CompletionQueue
 
     internal void RunDue(int frame, double now)
     {
-        var due = pending.Where(p => p.PostedFrame < frame && p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
-        if (due.Count == 0)
+        // Most frames nothing is due: look without allocating, so a quiet frame makes no garbage.
+        if (!AnyDue(frame, now))
         {
             return;
         }
+
+        var due = pending.Where(p => IsDue(p, frame, now)).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
 
         pending.RemoveAll(due.Contains);
         foreach (var item in due)
@@ -61,6 +63,21 @@ public sealed class CompletionQueue
         pump = host.AddComponent<ServicePump>();
         pump.Queue = this;
     }
+
+    private bool AnyDue(int frame, double now)
+    {
+        foreach (var p in pending)
+        {
+            if (IsDue(p, frame, now))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsDue(Pending p, int frame, double now) => p.PostedFrame < frame && p.Due <= now;
 
     private sealed record Pending(double Due, int PostedFrame, long Order, Action Completion);
 }

@@ -34,13 +34,13 @@ public sealed class ServiceHub
         Consent = new ConsentService(this, Stream(seed, 3));
     }
 
-    /// <summary>The services of the runtime current on this thread.</summary>
+    /// <summary>The services of the runtime current on this thread; unattached ones draw from a fixed seed, so a test is the same every run.</summary>
     public static ServiceHub Current
     {
         get
         {
             var runtime = Runtime.Current ?? throw new InvalidOperationException("The local services need a current engine runtime.");
-            return Hubs.GetValue(runtime, static _ => new ServiceHub(new ServiceOptions(), new ServiceSettings(), TimeProvider.System));
+            return Hubs.GetValue(runtime, static _ => new ServiceHub(new ServiceOptions(Seed: 0), new ServiceSettings(), TimeProvider.System));
         }
     }
 

@@ -54,12 +54,21 @@ public sealed class AnalyticsServiceTests : ServiceFixture
         Assert.Equal(["kept"], ReadLines(AnalyticsService.FileName).Select(l => (string)l["name"]!));
     }
 
-    [Fact]
-    public void An_unwritable_records_file_is_said_once_and_the_game_goes_on_with_the_records_in_memory()
+    // Either way the file cannot be opened for appending, whoever runs the test (root reads past permissions).
+    [Theory]
+    [InlineData("a folder where the file should be")]
+    [InlineData("the data folder gone")]
+    public void An_unwritable_records_file_is_said_once_and_the_game_goes_on_with_the_records_in_memory(string fault)
     {
-        // A folder where the file should be cannot be opened for appending, whoever runs the test.
-        Directory.CreateDirectory(Path.Combine(Folder, AnalyticsService.FileName));
         var analytics = Attach().Analytics;
+        if (fault.StartsWith("a folder", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(Path.Combine(Folder, AnalyticsService.FileName));
+        }
+        else
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
 
         analytics.LogEvent("one");
         analytics.LogEvent("two");
