@@ -1,4 +1,5 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Scenes;
 
@@ -11,5 +12,20 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         PlayScene.Register(runtime);
+    }
+
+    /// <summary>
+    /// Opens the first scene of a run by name. A match scene is entered as its mode's menu button
+    /// would enter it, flags and draws first, so a mode started from the command line is that mode.
+    /// </summary>
+    public static bool Start(Runtime runtime, string scene)
+    {
+        // An unknown name writes nothing: the run ends on the engine's complaint with the save untouched.
+        if (runtime.Scenes.Contains(scene))
+        {
+            MatchEntry.ByName(scene);
+        }
+
+        return runtime.Start(scene);
     }
 }

@@ -2,6 +2,7 @@ using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Game.Bot;
+using Bowstring.Game.Scenes;
 
 namespace Bowstring.Hosting;
 
@@ -50,7 +51,7 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     public bool TryStartScene()
     {
         var scene = options.Scene ?? AppScenes.Default;
-        if (runtime.Start(scene))
+        if (GameScenes.Start(runtime, scene))
         {
             return true;
         }
