@@ -6,7 +6,8 @@ namespace Bowstring.Backend;
 /// <summary>Which Raylib key stands for each of our key codes.</summary>
 internal static class KeyMap
 {
-    public static IReadOnlyList<(KeyCode Code, KeyboardKey Key)> Pairs { get; } = Build();
+    // An array, not an interface: the window walks it every frame, and an array's loop allocates nothing.
+    public static (KeyCode Code, KeyboardKey Key)[] Pairs { get; } = Build();
 
     private static (KeyCode, KeyboardKey)[] Build()
     {

@@ -20,6 +20,9 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
     }
 
     private readonly Dictionary<Key, Entry> entries = [];
+
+    // Kept for the sweep at the end of every frame, which must not make garbage of its own.
+    private readonly List<Key> stale = [];
     private readonly HashSet<Sprite> failed = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
@@ -61,20 +64,21 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
     public void EndFrame()
     {
         frame++;
-        List<Key>? stale = null;
         foreach (var (key, entry) in entries)
         {
             if (frame - entry.LastUsedFrame > FramesKeptUnused)
             {
-                (stale ??= []).Add(key);
+                stale.Add(key);
             }
         }
 
-        foreach (var key in stale ?? [])
+        foreach (var key in stale)
         {
             Raylib.UnloadTexture(entries[key].Texture);
             entries.Remove(key);
         }
+
+        stale.Clear();
     }
 
     private unsafe Texture2D? Upload(Sprite sprite, int pixelsPerUnit)

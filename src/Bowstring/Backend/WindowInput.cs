@@ -93,7 +93,10 @@ internal sealed class WindowInput
         }
 
         heldLastFrame.Clear();
-        heldLastFrame.UnionWith(held);
+        foreach (var code in held)
+        {
+            heldLastFrame.Add(code);
+        }
     }
 
     /// <summary>
