@@ -11,9 +11,10 @@ public static class PurposeConsents
 
     /// <summary>
     /// '1' when purposes 1, 2, 3, 4, 7, 9 and 10 are all consented to; '0' when 1, 2, 7, 9 and 10 are;
-    /// otherwise the flag keeps <paramref name="current"/>. A string too short to hold purpose 10, or one
-    /// with a character other than '0' and '1', cannot be read, so it gives '0': never personalised
-    /// on a string nobody can vouch for.
+    /// otherwise the flag keeps <paramref name="current"/>, except that a '1' falls back to the null
+    /// character: a player who takes consent back must not stay personalised. A string too short to
+    /// hold purpose 10, or one with a character other than '0' and '1', cannot be read, so it gives '0':
+    /// never personalised on a string nobody can vouch for.
     /// </summary>
     public static char Classify(string? consents, char current)
     {
@@ -27,6 +28,6 @@ public static class PurposeConsents
             return '1';
         }
 
-        return NonPersonalised.All(p => consents[p - 1] == '1') ? '0' : current;
+        return NonPersonalised.All(p => consents[p - 1] == '1') ? '0' : current == '1' ? '\0' : current;
     }
 }

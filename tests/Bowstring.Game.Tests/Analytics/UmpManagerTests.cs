@@ -21,6 +21,7 @@ public sealed class UmpManagerTests : ServicesFixture
     [InlineData("1100001011", '\0', '0')]
     [InlineData("1100001011", '1', '0')]
     [InlineData("0111111111", '\0', '\0')]
+    [InlineData("0111111111", '1', '\0')]
     [InlineData("1111111110", '0', '0')]
     [InlineData("111100101", '1', '0')]
     [InlineData("1", '\0', '0')]
@@ -50,6 +51,22 @@ public sealed class UmpManagerTests : ServicesFixture
         Assert.All(manager.consentdata.Values, s => Assert.Equal(status, s));
         var lines = Runtime.Capture.Entries.Select(e => e.Message).SkipWhile(m => m != "OnDismissForm").Skip(1).Take(consents.Length);
         Assert.Equal(consents.Select(c => c.ToString()), lines);
+    }
+
+    [Fact]
+    public void A_second_dismissal_in_the_run_replaces_the_four_entries_and_hands_the_map_on_again()
+    {
+        var manager = new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
+        var ump = new GameObject("UmpManager").AddComponent<UmpManager>();
+
+        PlatformPreferences.SetString(ConsentKeys.PurposeConsents, "1111001011");
+        ump.OnDismissForm(null);
+        PlatformPreferences.SetString(ConsentKeys.PurposeConsents, "1100001011");
+        ump.OnDismissForm(null);
+
+        var handed = Records(AnalyticsService.FileName).Where(r => (string?)r["kind"] == "consent").Select(r => r["consent"]!.AsObject().Select(c => (string?)c.Value).Distinct().Single());
+        Assert.Equal(["granted", "denied"], handed);
+        Assert.All(manager.consentdata.Values, s => Assert.Equal(ConsentStatus.Denied, s));
     }
 
     [Fact]
