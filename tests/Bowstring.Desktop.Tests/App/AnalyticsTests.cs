@@ -49,6 +49,25 @@ public sealed class AnalyticsTests(DisplayFixture display)
         Assert.DoesNotContain("error:", LogFile.Read(data.Path));
     }
 
+    [DisplayFact]
+    public void Where_consent_is_required_the_form_is_drawn_over_the_dimmed_match()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(ServiceSettings.FileName), InTheArea);
+        var shot = data.File("form.png");
+
+        var run = AppProcess.Run(display.Display, "--seed", "1", "--data-dir", data.Path, "--screenshot", shot, "--frames", "90");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Load(shot);
+        var sky = image.Pixel(2, 2);
+        Assert.True(sky.B < 140, $"The sky at (2, 2) is ({sky.R}, {sky.G}, {sky.B}): not dimmed behind the form.");
+        var card = image.Pixel(640, 380);
+        Assert.True(card.R > 240 && card.G > 240 && card.B > 240, $"The card at (640, 380) is ({card.R}, {card.G}, {card.B}), not white.");
+        var consent = image.Pixel(int.Parse(ConsentButtonX, System.Globalization.CultureInfo.InvariantCulture), int.Parse(ConsentButtonY, System.Globalization.CultureInfo.InvariantCulture) - 20);
+        Assert.True(consent.B > consent.R + 100, $"The Consent button is ({consent.R}, {consent.G}, {consent.B}), not the accent blue.");
+    }
+
     [Fact]
     public void Offline_the_fetch_and_the_consent_update_fail_gracefully_and_the_game_plays_on()
     {
