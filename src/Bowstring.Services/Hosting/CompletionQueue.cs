@@ -28,11 +28,16 @@ public sealed class CompletionQueue
     internal void RunDue(int frame, double now)
     {
         // Most frames nothing is due: look without allocating, so a quiet frame makes no garbage.
-        if (!AnyDue(frame, now))
+        if (AnyDue(frame, now))
         {
-            return;
+            RunEveryDue(frame, now);
         }
+    }
 
+    // Apart from the look above: the closure over frame and now below is made on entry to whichever
+    // method holds it, so kept here it is made only in frames that have something due.
+    private void RunEveryDue(int frame, double now)
+    {
         var due = pending.Where(p => IsDue(p, frame, now)).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
 
         pending.RemoveAll(due.Contains);
