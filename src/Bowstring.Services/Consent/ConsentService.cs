@@ -82,13 +82,6 @@ public sealed class ConsentService
         });
     }
 
-    /// <summary>Forgets the player's answer, so consent is asked for again.</summary>
-    public void Reset()
-    {
-        PlatformPreferences.SetString(ConsentKeys.PurposeConsents, "");
-        updated = false;
-    }
-
     /// <summary>The player answered: the string goes where the framework keeps it.</summary>
     internal void Record(string purposeConsents) => PlatformPreferences.SetString(ConsentKeys.PurposeConsents, purposeConsents);
 
