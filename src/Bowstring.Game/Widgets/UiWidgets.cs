@@ -10,44 +10,16 @@ namespace Bowstring.Game.Widgets;
 public static class UiWidgets
 {
     /// <summary>A rectangle anchored at one point of its parent, its pivot at the same fractions.</summary>
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Rect(name, parent, anchor, position, size);
 
     /// <summary>A rectangle that fills its parent.</summary>
-    public static RectTransform Fill(string name, Transform parent)
-    {
-        var rect = Rect(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        rect.anchorMax = Vector2.One;
-        return rect;
-    }
+    public static RectTransform Fill(string name, Transform parent) => UiBuild.Fill(name, parent);
 
-    public static Text Caption(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var caption = rect.gameObject.AddComponent<Text>();
-        caption.text = text;
-        caption.fontSize = size;
-        caption.color = color;
-        caption.alignment = alignment;
-        return caption;
-    }
+    public static Text Caption(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuild.Caption(rect, text, size, color, alignment);
 
-    public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
-    {
-        var image = rect.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
+    public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
 
     /// <summary>A button with a face tinted <paramref name="face"/> and a caption filling it.</summary>
     public static Button LabelledButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, Color face, bool interactable = true)
