@@ -17,4 +17,16 @@ public sealed partial class AdmobIntilization : Behaviour
 
     /// <summary>The rewarded video now loaded.</summary>
     public static IRewardedAd? rewardedAd;
+
+    /// <summary>The scene object that asked for a rewarded video last.</summary>
+    public GameObject? callBackObject;
+
+    protected override void Awake()
+    {
+        // One left behind by an unloaded scene counts as none: the calls would reach a dead object.
+        if (_instance is not { IsDestroyed: false })
+        {
+            _instance = this;
+        }
+    }
 }

@@ -12,6 +12,8 @@ public sealed partial class BigBanner : Behaviour
     /// <summary>The big banner now loaded.</summary>
     public static IBannerView? bannerView;
 
+    protected override void Awake() => instance = this;
+
     /// <summary>Hides the big banner. The ad networks come with the advertising work; until then there is none to hide.</summary>
     public void bannerBigBannerHide()
     {

@@ -16,10 +16,16 @@ public sealed partial class MenuButtons
     protected override void Start()
     {
         Application.targetFrameRate = 60;
+        if (SceneManager.GetActiveScene().name == SceneNames.Play)
+        {
+            watchbtn?.SetActive(true);
+        }
+
         gamePanel?.SetActive(true);
         pausePanel?.SetActive(false);
         gameOverPanel?.SetActive(false);
         disconnectPanel?.SetActive(false);
+        ShowPowerUpCounters();
     }
 
     /// <summary>Esc pauses and resumes on the desktop, as the pause button and the resume button do.</summary>
@@ -67,12 +73,12 @@ public sealed partial class MenuButtons
         Time.timeScale = 1f;
         if (disconnectPanel is not null)
         {
-            SceneManager.LoadScene("FindMatchMultiplayer");
+            SceneManager.LoadScene(SceneNames.FindMatchMultiplayer);
         }
         else
         {
             GameManager.instance?.callAds(false);
-            SceneManager.LoadScene("Play");
+            SceneManager.LoadScene(SceneNames.Play);
         }
 
         BigBanner.instance?.bannerBigBannerHide();
@@ -86,11 +92,11 @@ public sealed partial class MenuButtons
         if (MainMenuManager.ischeckMode)
         {
             SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
-            SceneManager.LoadScene("SurvivalMode");
+            SceneManager.LoadScene(SceneNames.SurvivalMode);
         }
         else
         {
-            SceneManager.LoadScene("Play");
+            SceneManager.LoadScene(SceneNames.Play);
             PlayerPrefs.SetInt(PrefKeys.BossChange, Rand.Range(0, 9));
             PlayerPrefs.SetInt(PrefKeys.ArrowBowRanNo, Rand.Range(0, 17));
         }

@@ -47,6 +47,10 @@ public static class MatchHud
         var coins = SavedValues.Read(PrefKeys.Coin, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         manager.coinBarText = UiWidgets.Caption(UiWidgets.Rect("Coins", gamePanel.transform, TopRight, new Vector2(-24f, -14f), new Vector2(120f, 44f)), coins, 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
 
+        menu.coinsText = manager.coinBarText;
+        PowerUpButtons.Build(gamePanel.transform, menu);
+        WatchButton(gamePanel.transform, menu);
+
         var boss = UiWidgets.Rect("BossText", gamePanel.transform, Top, new Vector2(0f, -10f), new Vector2(360f, 56f));
         UiWidgets.Picture(boss, UiSprites.Ribbon(Palette.HealthRed), Engine.Rendering.Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", boss.transform), "BOSS", 36, Engine.Rendering.Color.white);
@@ -84,6 +88,16 @@ public static class MatchHud
         Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
 
         SaveNotice(canvasObject, root);
+    }
+
+    /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
+    private static void WatchButton(Transform gamePanel, MenuButtons menu)
+    {
+        var watch = UiWidgets.LabelledButton("WatchButton", gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), "\u25B6 +2500", Palette.Gold);
+        watch.GetComponentInChildren<Text>()!.fontSize = 26;
+        watch.onClick.AddListener(menu.watchbtnfun);
+        watch.gameObject.SetActive(false);
+        menu.watchbtn = watch.gameObject;
     }
 
     /// <summary>The banner along the bottom that says progress is not being saved; its watcher sits on the canvas, which stays active.</summary>

@@ -3,6 +3,7 @@ using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
@@ -31,6 +32,7 @@ public static class PlayScene
         GameLayers.Apply(runtime);
         EnsureSoundBank();
         AnalyticsObjects.Ensure();
+        AdObjects.Ensure();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.transform.position = ArenaLayout.CameraPosition;
         var view = camera.AddComponent<Camera>();
@@ -54,23 +56,26 @@ public static class PlayScene
         var playerStand = new GameObject("Player stand") { layer = LayerMask.NameToLayer(GameLayers.Ground) };
         playerStand.transform.position = new Vector3(ArenaLayout.PlayerStand, 0f);
         var standLook = playerStand.AddComponent<SpriteRenderer>();
-        standLook.sprite = ArenaSprites.StonePlatform(1.9f, ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY + 0.3f);
+
+        // Tall enough for the highest spot the change of position goes to; below the ground it is hidden.
+        var standHeight = PowerUpRig.Spots.Max(s => s.Y) - ArenaLayout.GroundY;
+        standLook.sprite = ArenaSprites.StonePlatform(1.9f, standHeight + 0.3f);
         standLook.sortingOrder = SortingOrders.Platform;
         playerStand.AddComponent<Rigidbody2D>().isKinematic = true;
         var standBox = playerStand.AddComponent<BoxCollider2D>();
-        var standHeight = ArenaLayout.PlayerStand.Y - ArenaLayout.GroundY;
         standBox.size = new Vector2(1.8f, standHeight);
         standBox.offset = new Vector2(0f, -standHeight / 2f);
 
         var player = MatchEffects.Player(effects);
         player.transform.position = new Vector3(ArenaLayout.PlayerStand, 0f);
+        playerStand.AddComponent<StandUnderArcher>().archer = player.transform;
 
         var arrowsParent = new GameObject("ArrowsParent");
         var menuObject = new GameObject("MenuButtons");
         var menu = menuObject.AddComponent<MenuButtons>();
+        menuObject.AddComponent<RewardedVideoAdCalling>();
         player.menuButtons = menu;
-        var shield = EffectTemplates.Shield("ProtectLayer", player: true, player.transform, new Vector2(0.2f, 1.2f), 3.4f);
-        _ = shield;
+        menu.protectLayer = EffectTemplates.Shield("ProtectLayer", player: true, player.transform, new Vector2(0.2f, 1.2f), 3.4f);
 
         var levelObject = new GameObject("LevelController");
         var level = levelObject.AddComponent<LevelController>();
@@ -86,6 +91,7 @@ public static class PlayScene
         manager.forheadarrowpow = DamageTable;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;
+        PowerUpRig.Build(manager, menu, player, player.arrowPrefab!);
         MatchHud.Build(manager, level, menu);
     }
 

@@ -30,6 +30,15 @@ public static class ObjectNames
     /// <summary>The heal effect on the player's archer.</summary>
     public const string HealPlayer = "Heal_Player";
 
+    /// <summary>The power-up buttons, which the autoplay bot looks for on screen as a person would.</summary>
+    public const string ShieldButton = "ShieldButton";
+
+    public const string HealButton = "HealButton";
+
+    public const string ArrowRainButton = "ArrowRainButton";
+
+    public const string ChangePositionButton = "ChangePositionButton";
+
     /// <summary>The background music.</summary>
     public const string BgSound = "BgSound";
 }

@@ -42,6 +42,8 @@ public static class SortingOrders
     public const int HitPopUp = 40;
     public const int Blood = 45;
     public const int Shield = 50;
+    public const int HealSparks = 52;
+    public const int PositionFlash = 55;
     public const int TouchLine = 59;
     public const int TouchMarker = 60;
     public const int HeadshotBurst = 70;

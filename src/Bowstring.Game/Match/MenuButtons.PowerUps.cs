@@ -1,0 +1,158 @@
+using System.Collections;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Particles;
+using Bowstring.Engine.Physics;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Combat;
+using Bowstring.Game.State;
+
+namespace Bowstring.Game.Match;
+
+public sealed partial class MenuButtons
+{
+    public const int ShieldPrice = 500;
+    public const int HealPrice = 500;
+    public const int ArrowRainPrice = 1000;
+    public const int ChangePositionPrice = 500;
+
+    /// <summary>How long a bought shield stands, in game seconds.</summary>
+    public const float ShieldSeconds = 10f;
+
+    /// <summary>How long the archer is gone between the flash at the old spot and the one at the new.</summary>
+    public const float ChangePositionDelay = 0.4f;
+
+    public GameObject? protectLayer;
+    public Text? coinsText;
+    public Text? protectionText;
+    public Text? healthText;
+    public GameObject[] posofCharacter = [];
+    public GameObject? flashIn;
+    public GameObject? flashOut;
+    public GameObject? playerofGame;
+    public GameObject? arrowParentgm;
+
+    /// <summary>The shield power-up: the player's shield for ten seconds.</summary>
+    public void protectionLayerFun()
+    {
+        if (!CanPay(ShieldPrice))
+        {
+            return;
+        }
+
+        protectLayer?.SetActive(true);
+        StartCoroutine(forOfflayer());
+        SavedValues.Add(PrefKeys.Coin, -ShieldPrice);
+        SavedValues.Add(PrefKeys.Protection, 1);
+        ShowBalance();
+        ProtectionLayer.ischeckProtectionlayer = true;
+    }
+
+    // A second shield bought while one stands starts a timer of its own, and the first to end takes the shield down.
+    private IEnumerator forOfflayer()
+    {
+        yield return new WaitForSeconds(ShieldSeconds);
+        protectLayer?.SetActive(false);
+        ProtectionLayer.ischeckProtectionlayer = false;
+    }
+
+    /// <summary>The heal power-up: the player's archer back to full health on its next frame.</summary>
+    public void healthBarfun()
+    {
+        if (!CanPay(HealPrice))
+        {
+            return;
+        }
+
+        ischeckHealth = true;
+        SavedValues.Add(PrefKeys.Coin, -HealPrice);
+        SavedValues.Add(PrefKeys.Health, 1);
+        ShowBalance();
+        Play(GameObject.Find(ObjectNames.HealPlayer));
+    }
+
+    /// <summary>The arrow-rain power-up: the player's rain of fourteen arrows.</summary>
+    public void arrowRain()
+    {
+        if (!CanPay(ArrowRainPrice))
+        {
+            return;
+        }
+
+        GameManager.enemysShowerArrows = false;
+        GameManager.instance?.AddPhysArrow();
+        SavedValues.Add(PrefKeys.Coin, -ArrowRainPrice);
+        ShowBalance();
+    }
+
+    /// <summary>The change-of-position power-up: a flash, the stuck arrows drop, and the archer stands elsewhere 0.4 s later.</summary>
+    public void changeCharacterpos()
+    {
+        if (!CanPay(ChangePositionPrice))
+        {
+            return;
+        }
+
+        SavedValues.Add(PrefKeys.Coin, -ChangePositionPrice);
+        ShowBalance();
+        if (flashIn is not null && playerofGame is not null)
+        {
+            flashIn.transform.localPosition = playerofGame.transform.localPosition;
+            Play(flashIn);
+        }
+
+        if (arrowParentgm is not null)
+        {
+            foreach (var stuck in arrowParentgm.transform)
+            {
+                if (stuck.GetComponent<HingeJoint2D>() is { } joint)
+                {
+                    joint.enabled = false;
+                }
+            }
+        }
+
+        Invoke(nameof(delaySpawn), ChangePositionDelay);
+    }
+
+    /// <summary>The second half of the change of position: a spot other than the last one if a redraw finds it, and the flash there.</summary>
+    public void delaySpawn()
+    {
+        if (posofCharacter.Length == 0)
+        {
+            return;
+        }
+
+        randNumbpos = Rand.Range(0, posofCharacter.Length);
+        if (randNumbpos == rand2)
+        {
+            randNumbpos = Rand.Range(0, posofCharacter.Length);
+        }
+
+        if (playerofGame is not null)
+        {
+            playerofGame.transform.localPosition = posofCharacter[randNumbpos].transform.localPosition;
+        }
+
+        rand2 = randNumbpos;
+        Play(flashOut);
+    }
+
+    private static bool CanPay(int price) => SavedValues.Read(PrefKeys.Coin, 0) >= price;
+
+    private void ShowBalance() => Captions.Set(coinsText, Captions.Number(SavedValues.Read(PrefKeys.Coin, 0)));
+
+    /// <summary>The first frame's "x" counters beside the shield and the heal.</summary>
+    private void ShowPowerUpCounters()
+    {
+        Captions.Set(protectionText, "x" + Captions.Number(SavedValues.Read(PrefKeys.Protection, 0)));
+        Captions.Set(healthText, "x" + Captions.Number(SavedValues.Read(PrefKeys.Health, 0)));
+    }
+
+    private static void Play(GameObject? effect)
+    {
+        if (effect is not null && effect.GetComponent<ParticleSystem>() is { } particles)
+        {
+            particles.Play();
+        }
+    }
+}

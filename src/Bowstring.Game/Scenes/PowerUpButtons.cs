@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Art;
+using Bowstring.Game.Match;
+using Bowstring.Game.State;
+using Bowstring.Game.Widgets;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>
+/// The row of four power-up buttons at the bottom left of the match: each an icon on a coloured face
+/// with its price under it, the shield and the heal with their "x" counters on a badge.
+/// </summary>
+public static class PowerUpButtons
+{
+    /// <summary>The side of a button, in reference pixels.</summary>
+    public const float Size = 96f;
+
+    private const float Gap = 16f;
+
+    /// <summary>Where the row stands above the bottom: clear of the banner that says progress is not saved.</summary>
+    private const float Lift = 74f;
+
+    public static void Build(Transform gamePanel, MenuButtons menu)
+    {
+        var shield = Button(gamePanel, ObjectNames.ShieldButton, 0, PowerUpSprites.ShieldBlue, PowerUpSprites.ShieldIcon(), MenuButtons.ShieldPrice);
+        shield.onClick.AddListener(menu.protectionLayerFun);
+        menu.protectionText = Counter(shield);
+        var heal = Button(gamePanel, ObjectNames.HealButton, 1, PowerUpSprites.HealGreen, PowerUpSprites.HealIcon(), MenuButtons.HealPrice);
+        heal.onClick.AddListener(menu.healthBarfun);
+        menu.healthText = Counter(heal);
+        Button(gamePanel, ObjectNames.ArrowRainButton, 2, Color.FromHex("#F2A05A"), PowerUpSprites.RainIcon(), MenuButtons.ArrowRainPrice).onClick.AddListener(menu.arrowRain);
+        Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), MenuButtons.ChangePositionPrice).onClick.AddListener(menu.changeCharacterpos);
+    }
+
+    private static Button Button(Transform parent, string name, int slot, Color face, Sprite icon, int price)
+    {
+        var rect = UiWidgets.Rect(name, parent, Vector2.Zero, new Vector2(24f + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));
+        UiWidgets.Picture(rect, PowerUpSprites.ButtonFace(face), Color.white);
+        var button = rect.gameObject.AddComponent<Button>();
+        UiWidgets.Picture(UiWidgets.Rect("Icon", rect.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(58f, 58f)), icon, Color.white);
+
+        var row = UiWidgets.Rect("Price", rect.transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(Size - 8f, 26f));
+        UiWidgets.Picture(UiWidgets.Rect("Coin", row.transform, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(22f, 22f)), UiSprites.Coin(), Color.white);
+        UiWidgets.Caption(UiWidgets.Rect("Label", row.transform, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(60f, 26f)), price.ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleRight);
+        return button;
+    }
+
+    /// <summary>The badge at the button's top right that shows "x" and the counter.</summary>
+    private static Text Counter(Button button)
+    {
+        var badge = UiWidgets.Rect("Counter", button.transform, new Vector2(1f, 1f), new Vector2(14f, 12f), new Vector2(48f, 30f));
+        UiWidgets.Picture(badge, PowerUpSprites.Badge(), Color.white);
+        return UiWidgets.Caption(UiWidgets.Fill("Label", badge.transform), "x0", 20, Color.white);
+    }
+}
