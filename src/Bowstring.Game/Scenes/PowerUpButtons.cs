@@ -11,8 +11,9 @@ using Bowstring.Game.Widgets;
 namespace Bowstring.Game.Scenes;
 
 /// <summary>
-/// The row of four power-up buttons at the bottom left of the match: each an icon on a coloured face
-/// with its price under it, the shield and the heal with their "x" counters on a badge.
+/// The row of four power-up buttons at the bottom middle of the match, where on any window shape it
+/// covers neither archer's side: each an icon on a coloured face with its price under it, the shield
+/// and the heal with their "x" counters on a badge.
 /// </summary>
 public static class PowerUpButtons
 {
@@ -38,7 +39,8 @@ public static class PowerUpButtons
 
     private static Button Button(Transform parent, string name, int slot, Color face, Sprite icon, int price)
     {
-        var rect = UiWidgets.Rect(name, parent, Vector2.Zero, new Vector2(24f + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));
+        var rowStart = -((4f * Size) + (3f * Gap)) / 2f;
+        var rect = UiWidgets.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(rowStart + (Size / 2f) + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));
         UiWidgets.Picture(rect, PowerUpSprites.ButtonFace(face), Color.white);
         var button = rect.gameObject.AddComponent<Button>();
         UiWidgets.Picture(UiWidgets.Rect("Icon", rect.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(58f, 58f)), icon, Color.white);
