@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # How much CPU the game burns while a match sits idle in Play: CPU seconds per wall second, the game's
 # own threads apart from the GL driver's (llvmpipe) render threads, which draw in software on a machine
-# without a GPU and say nothing about the game.
+# without a GPU; then the same for a bare Raylib-cs window at 60 frames a second, on the same display, and
+# the game's whole process against it (goal: 2× or less).
 #
 #   bench/cpu.sh [SECONDS] [-- APP OPTIONS...]    e.g. bench/cpu.sh 10 -- --autoplay
 #
@@ -28,6 +29,7 @@ if [ -z "$dll" ]; then
     dotnet build -c Release src/Bowstring -o "$work/app" -v quiet -nologo >/dev/null
     dll="$work/app/Bowstring.dll"
 fi
+dotnet build -c Release bench/Bowstring.BareWindow -o "$work/bare" -v quiet -nologo >/dev/null
 
 if [ "${BOWSTRING_REAL_SOUND:-0}" != 1 ]; then
     printf 'pcm.!default { type null }\n' > "$work/alsa.conf"
@@ -38,16 +40,10 @@ exec 3< <(Xvfb -displayfd 1 -noreset -screen 0 1920x1080x24 -nolisten tcp 2>/dev
 xvfb_pid=$!
 read -r -t 20 display <&3 || { echo "Xvfb did not start" >&2; exit 1; }
 
-DISPLAY=":$display" dotnet "$dll" --data-dir "$work/data" "$@" >"$work/console.log" 2>&1 &
-app_pid=$!
-# Start-up (JIT, textures, the first scene) is not what is measured.
-sleep 4
-kill -0 "$app_pid" 2>/dev/null || { echo "The game exited early:" >&2; cat "$work/console.log" >&2; exit 1; }
-
-# Prints "tid ticks name" for every thread of the game.
+# Prints "tid ticks name" for every thread of process $1.
 threads() {
     local stat line name rest
-    for stat in /proc/"$app_pid"/task/*/stat; do
+    for stat in /proc/"$1"/task/*/stat; do
         line="$(cat "$stat" 2>/dev/null)" || continue
         name="${line#*(}" name="${name%)*}" rest="${line##*) }"
         # After the name: state ppid pgrp session tty tpgid flags minflt cminflt majflt cmajflt utime stime.
@@ -56,17 +52,37 @@ threads() {
     done
 }
 
-threads > "$work/before"
-start=$(date +%s.%N)
-sleep "$seconds"
-threads > "$work/after"
-end=$(date +%s.%N)
+# Measures process $1 for $seconds after its start-up and prints its threads' use; the last line is the whole process.
+measure() {
+    local pid=$1 label=$2 start end
+    # Start-up (JIT, textures, the first scene) is not what is measured.
+    sleep 4
+    kill -0 "$pid" 2>/dev/null || { echo "$label exited early:" >&2; cat "$work/console.log" >&2; exit 1; }
+    threads "$pid" > "$work/before"
+    start=$(date +%s.%N)
+    sleep "$seconds"
+    threads "$pid" > "$work/after"
+    end=$(date +%s.%N)
+    awk -v tck="$(getconf CLK_TCK)" -v wall="$(echo "$end - $start" | bc -l)" -v label="$label" '
+        NR == FNR { before[$1] = $2; next }
+        {
+            used = ($2 - before[$1]) / tck / wall
+            if ($3 ~ /^llvmpipe/) driver += used; else { own += used; if (used > 0.01) printf "  %-8s %-24s %.3f\n", $1, $3, used }
+        }
+        END { printf "%s: own threads %.3f cores, GL driver threads %.3f cores, whole process %.3f cores\n", label, own, driver, own + driver }
+    ' "$work/before" "$work/after"
+}
 
-awk -v tck="$(getconf CLK_TCK)" -v wall="$(echo "$end - $start" | bc -l)" '
-    NR == FNR { before[$1] = $2; next }
-    {
-        used = ($2 - before[$1]) / tck / wall
-        if ($3 ~ /^llvmpipe/) driver += used; else { own += used; if (used > 0.01) printf "  %-8s %-24s %.3f\n", $1, $3, used }
-    }
-    END { printf "own threads: %.3f cores\nGL driver threads: %.3f cores\n", own, driver }
-' "$work/before" "$work/after"
+DISPLAY=":$display" dotnet "$dll" --data-dir "$work/data" "$@" >"$work/console.log" 2>&1 &
+app_pid=$!
+game="$(measure "$app_pid" game)"
+echo "$game"
+kill "$app_pid" 2>/dev/null && wait "$app_pid" 2>/dev/null
+app_pid=""
+
+DISPLAY=":$display" dotnet "$work/bare/Bowstring.BareWindow.dll" idle $((seconds + 10)) >"$work/console.log" 2>&1 &
+app_pid=$!
+bare="$(measure "$app_pid" "bare window")"
+echo "$bare"
+echo "$game" "$bare" | awk '{ for (i = 1; i <= NF; i++) if ($i == "process") total[++n] = $(i + 1) }
+    END { printf "game against bare window, whole process: %.2f× (goal: 2× or less)\n", total[1] / total[2] }'

@@ -1,6 +1,7 @@
 using Bowstring.Bench;
 
-// Each benchmark prints one line; pass names to pick some ("frames", "prefs", "physics", "match", "garbage"), none runs all.
+// Each benchmark prints its figures; pass names to pick some, none runs all. The window ones ("startup",
+// "busiest") need a display: bench/window.sh gives them a private Xvfb.
 var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = SceneFrameBench.Run,
@@ -8,6 +9,8 @@ var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreC
     ["physics"] = PhysicsStepBench.Run,
     ["match"] = MatchBench.Run,
     ["garbage"] = FrameGarbageBench.Run,
+    ["startup"] = StartupBench.Run,
+    ["busiest"] = BusiestFrameBench.Run,
 };
 
 var chosen = args.Length == 0 ? [.. benches.Keys] : args;

@@ -70,6 +70,12 @@ internal sealed class GameWindow : IDisposable
         _ => fps,
     };
 
+    /// <summary>Starts drawing a frame.</summary>
+    public void BeginFrame() => Raylib.BeginDrawing();
+
+    /// <summary>Ends the frame's drawing and shows it (the render batch is flushed, the buffers swapped and the window's events polled).</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
     /// <summary>Sleeps out the rest of the frame, before the frame is shown, so the input read just after it is fresh.</summary>
     public void WaitForFrameSlot() => pacer.Wait();
 

@@ -66,18 +66,23 @@ internal static class WindowLoop
             audio?.Update();
             var drawList = runtime.BuildDrawList();
 
-            Raylib.BeginDrawing();
+            window.BeginFrame();
             painter.Paint(drawList, runtime.BackgroundColor, height);
             frames++;
             if (screenshot && frames == framesWanted)
             {
                 var saved = TrySaveScreenshot(session);
-                Raylib.EndDrawing();
+                window.EndFrame();
                 return saved ? ExitCode.Ok : ExitCode.Failed;
             }
 
             window.WaitForFrameSlot();
-            Raylib.EndDrawing();
+            window.EndFrame();
+            if (frames == 1)
+            {
+                // The start-up benchmark times the process to this line.
+                log.Write(LogLevel.Message, "First frame drawn.");
+            }
         }
 
         if (screenshot)

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Match;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.Scenes.Templates;
+using Bowstring.Game.State;
+
+namespace Bowstring.Bench;
+
+/// <summary>
+/// The busiest moment of a match, set up with the game's own pieces and none of its rules changed: the
+/// level ladder's boss fight (the player and the boss, two ragdolls, under the full boss HUD), a stream of
+/// 14 arrows in flight and 150 stuck in the ground. The arrows are the game's own template, loosed with
+/// <see cref="Arrow.Shoot"/> from above the middle of the field, where they hit neither archer. An arrow in
+/// the ground goes after 5 s, as in play, so the stuck ones are topped up by a volley now and then, between
+/// measured stretches.
+/// </summary>
+internal sealed class BusiestMoment
+{
+    public const int Flying = 14;
+    public const int Stuck = 150;
+
+    private readonly Prefab arrow = ArrowTemplate.Create("Bench arrow", Arrows.Number(3), GameLayers.HeroArrow);
+    private readonly List<Arrow> arrows = [];
+    private readonly Random random = new(11);
+
+    public int FlyingNow => arrows.Count(a => !a.IsDestroyed && !a.IsStuck);
+
+    public int StuckNow => arrows.Count(a => !a.IsDestroyed && a.IsStuck);
+
+    /// <summary>Starts the ladder and brings the boss on the way the game does when the level's quota is killed.</summary>
+    public static void StartBossFight(Runtime runtime, Action<int> tick)
+    {
+        PlayScene.Register(runtime);
+        runtime.Start(PlayScene.Name);
+        tick(90);
+        GameManager.instance!.AddBossEnemy();
+
+        // The boss comes 2.5 s later; its health bar fills in the 25 frames after that.
+        tick(240);
+    }
+
+    /// <summary>Looses a volley to bring the stuck arrows back up to <see cref="Stuck"/>, and waits for it to land.</summary>
+    public void TopUpStuck(Action<int> tick)
+    {
+        arrows.RemoveAll(a => a.IsDestroyed);
+        for (var i = StuckNow; i < Stuck; i++)
+        {
+            Loose();
+        }
+
+        tick(80);
+    }
+
+    /// <summary>
+    /// Keeps <see cref="Flying"/> arrows in the air and no more than <see cref="Stuck"/> in the ground, the
+    /// oldest going first; call once a frame.
+    /// </summary>
+    public void KeepFlying()
+    {
+        var extra = StuckNow - Stuck;
+        foreach (var stuck in arrows)
+        {
+            if (extra <= 0)
+            {
+                break;
+            }
+
+            if (!stuck.IsDestroyed && stuck.IsStuck)
+            {
+                EngineObject.Destroy(stuck.gameObject);
+                extra--;
+            }
+        }
+
+
+        for (var i = FlyingNow; i < Flying; i++)
+        {
+            Loose();
+        }
+    }
+
+    private void Loose()
+    {
+        var at = new Vector3(-4f + (8f * random.NextSingle()), 4.5f + random.NextSingle(), 0f);
+        var shot = EngineObject.Instantiate(arrow, at, Quaternion.Identity).GetComponent<Arrow>()!;
+        shot.Shoot(new Vector2(-150f + (300f * random.NextSingle()), -100f - (200f * random.NextSingle())));
+        arrows.Add(shot);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Bowstring.Bench;
+
+/// <summary>What each measured frame of the game took, phase by phase, and what it drew.</summary>
+internal sealed class GameFrameTimes
+{
+    public List<double> Total { get; } = [];
+
+    public List<double> Tick { get; } = [];
+
+    public List<double> DrawList { get; } = [];
+
+    public List<double> Paint { get; } = [];
+
+    public List<double> End { get; } = [];
+
+    public List<double> Commands { get; } = [];
+
+    public List<long> Allocated { get; } = [];
+
+    public List<int> Flying { get; } = [];
+
+    public List<int> Stuck { get; } = [];
+
+    public void Add(double tick, double drawList, double paint, double end, int commands, long allocated)
+    {
+        Tick.Add(tick);
+        DrawList.Add(drawList);
+        Paint.Add(paint);
+        End.Add(end);
+        Total.Add(tick + drawList + paint + end);
+        Commands.Add(commands);
+        Allocated.Add(allocated);
+    }
+}
