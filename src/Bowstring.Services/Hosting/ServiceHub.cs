@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Bowstring.Engine.Core;
+using Bowstring.Services.Ads;
 using Bowstring.Services.Analytics;
 using Bowstring.Services.Attribution;
 using Bowstring.Services.Consent;
@@ -32,6 +33,8 @@ public sealed class ServiceHub
         GameAnalytics = new GameAnalyticsService(this);
         Attribution = new AttributionService(this);
         Consent = new ConsentService(this, Stream(seed, 3));
+        Mediation = new MediationAdNetwork(this, Stream(seed, 4));
+        Direct = new DirectAdNetwork(this, Stream(seed, 5));
     }
 
     /// <summary>The services of the runtime current on this thread; unattached ones draw from a fixed seed, so a test is the same every run.</summary>
@@ -65,6 +68,10 @@ public sealed class ServiceHub
     public AttributionService Attribution { get; }
 
     public ConsentService Consent { get; }
+
+    public MediationAdNetwork Mediation { get; }
+
+    public DirectAdNetwork Direct { get; }
 
     /// <summary>
     /// Gives <paramref name="runtime"/> its services for this run, reading <c>services.json</c> of the

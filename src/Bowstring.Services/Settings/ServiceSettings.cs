@@ -17,6 +17,8 @@ public sealed record ServiceSettings
 
     public ConsentSettings Consent { get; init; } = new();
 
+    public AdsSettings Ads { get; init; } = new();
+
     public SceneSettings Scene { get; init; } = new();
 
     /// <summary>The settings with every value outside its range put back to its default; <paramref name="check"/> lists what was put back.</summary>
@@ -26,6 +28,7 @@ public sealed record ServiceSettings
         RemoteConfig = check.Section("remoteConfig", RemoteConfig).Checked(check),
         GameAnalytics = check.Section("gameAnalytics", GameAnalytics).Checked(check),
         Consent = check.Section("consent", Consent).Checked(check),
+        Ads = check.Section("ads", Ads).Checked(check),
         Scene = check.Section("scene", Scene).Checked(check),
     };
 }

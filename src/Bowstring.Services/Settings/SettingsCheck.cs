@@ -16,6 +16,9 @@ public sealed class SettingsCheck
     /// <summary>A chance, 0 to 1.</summary>
     public float Rate(string name, float value, float fallback) => InRange(name, value, 0f, 1f, fallback);
 
+    /// <summary>An interval of game time in seconds, 1 to an hour: shorter would show ads back to back.</summary>
+    public float Pacing(string name, float value, float fallback) => InRange(name, value, 1f, 3600f, fallback);
+
     public int Count(string name, int value, int min, int max, int fallback)
     {
         if (value >= min && value <= max)

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
+
+namespace Bowstring.Services.Ads;
+
+/// <summary>The pieces the networks draw their ads with, in their own look rather than the game's.</summary>
+internal static class AdCanvas
+{
+    public static readonly Color Ink = Color.FromHex("#202124");
+    public static readonly Color Mark = Color.FromHex("#FFCC00");
+
+    /// <summary>A persistent overlay canvas on the 1280 by 720 reference the game's canvases use.</summary>
+    public static GameObject Root(string name, int sortingOrder)
+    {
+        var root = new GameObject(name);
+        EngineObject.DontDestroyOnLoad(root);
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1280f, 720f);
+        scaler.matchWidthOrHeight = 0.5f;
+        return root;
+    }
+
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = anchor;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    public static RectTransform Stretch(string name, Transform parent)
+    {
+        var rect = Rect(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        rect.anchorMax = Vector2.One;
+        return rect;
+    }
+
+    public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
+    {
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        return image;
+    }
+
+    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rect.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>The yellow "Ad" badge every ad carries.</summary>
+    public static void AdMark(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
+    {
+        var badge = Rect("AdMark", parent, anchor, position, new Vector2(58f, 30f) * scale);
+        Picture(badge, AdArtwork.Pill(), Mark);
+        Label(Stretch("Label", badge.transform), "Ad", (int)(20 * scale), Ink);
+    }
+
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color face, Color ink, Action onClick)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        Picture(rect, AdArtwork.Pill(), face);
+        var button = rect.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        Label(Stretch("Label", rect.transform), caption, (int)(size.Y * 0.45f), ink);
+        return button;
+    }
+}

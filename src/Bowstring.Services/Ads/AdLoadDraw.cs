@@ -1,0 +1,40 @@
+using Bowstring.Services.Settings;
+
+namespace Bowstring.Services.Ads;
+
+/// <summary>
+/// The luck of one load, drawn when it is asked for so a seed fixes the whole run: offline every load
+/// fails quickly; otherwise a network error or a timeout now and then, and no fill at the rate the
+/// settings leave unfilled.
+/// </summary>
+internal static class AdLoadDraw
+{
+    public static AdLoadOutcome Draw(AdNetworkSettings settings, Random random, bool offline, string network)
+    {
+        var advertiser = Advertisers.All[random.Next(Advertisers.All.Count)];
+        var revenue = settings.RevenuePerImpression * (0.5 + random.NextDouble());
+        var latency = settings.LoadLatency * (0.6f + (0.8f * (float)random.NextDouble()));
+        if (offline)
+        {
+            return new(new AdError(AdErrorCode.NetworkError, $"{network} cannot reach its server: no network connection"), latency * 0.25f, advertiser, 0);
+        }
+
+        var roll = random.NextDouble();
+        if (roll < settings.NetworkErrorRate)
+        {
+            return new(new AdError(AdErrorCode.NetworkError, $"{network} lost the connection while loading"), latency, advertiser, 0);
+        }
+
+        if (roll < settings.NetworkErrorRate + settings.TimeoutRate)
+        {
+            return new(new AdError(AdErrorCode.Timeout, $"{network} timed out waiting for an ad"), settings.TimeoutLatency, advertiser, 0);
+        }
+
+        if (random.NextDouble() >= settings.FillRate)
+        {
+            return new(new AdError(AdErrorCode.NoFill, $"{network} has no ad to fill this request"), latency, advertiser, 0);
+        }
+
+        return new(null, latency, advertiser, revenue);
+    }
+}

@@ -1,0 +1,81 @@
+using Bowstring.Services.Hosting;
+using Bowstring.Services.Settings;
+
+namespace Bowstring.Services.Ads;
+
+/// <summary>
+/// The direct ad network stand-in: initialised once, it loads banners, interstitials, rewarded videos
+/// and app-open ads per ad unit with a latency and the luck the settings give, and answers on the main
+/// thread in later frames. Offline every load fails.
+/// </summary>
+public sealed class DirectAdNetwork
+{
+    /// <summary>The name its response information gives.</summary>
+    public const string NetworkName = "Bowstring Direct";
+
+    private readonly ServiceHub hub;
+    private readonly Random random;
+    private bool initializing;
+
+    internal DirectAdNetwork(ServiceHub hub, Random random)
+    {
+        this.hub = hub;
+        this.random = random;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>A phone would pause the app while an ad is up; on the desktop the full-screen ad pauses the game itself.</summary>
+    public bool PauseAppOnBackground { get; set; }
+
+    internal AdNetworkSettings Settings => hub.Settings.Ads.Direct;
+
+    /// <summary>Starts the network once; <paramref name="done"/> runs once, later.</summary>
+    public void Initialize(Action done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        if (initializing)
+        {
+            return;
+        }
+
+        initializing = true;
+        hub.Completions.Post(Settings.InitializeLatency, () =>
+        {
+            IsInitialized = true;
+            done();
+        });
+    }
+
+    public DirectBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new(this, unitId, size, position);
+
+    public void LoadInterstitial(string unitId, AdRequest request, Action<DirectInterstitialAd?, AdError?> done) =>
+        Load(request, done, outcome => new DirectInterstitialAd(this, unitId, outcome));
+
+    public void LoadRewarded(string unitId, AdRequest request, Action<DirectRewardedAd?, AdError?> done) =>
+        Load(request, done, outcome => new DirectRewardedAd(this, unitId, outcome));
+
+    public void LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<DirectAppOpenAd?, AdError?> done) =>
+        Load(request, done, outcome => new DirectAppOpenAd(this, unitId, orientation, outcome));
+
+    /// <summary>Micro-units of US dollars, as the network pays.</summary>
+    internal static AdValue Value(double dollars) => new((long)Math.Round(dollars * 1_000_000d), "USD");
+
+    internal AdLoadOutcome Draw() =>
+        IsInitialized
+            ? AdLoadDraw.Draw(Settings, random, hub.Options.Offline, "The direct network")
+            : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The direct network is not initialised"), 0f, Advertisers.TidewindKites, 0);
+
+    internal bool DisplayFails() => random.NextDouble() < Settings.DisplayFailureRate;
+
+    internal void Later(Action action, float delay = 0f) => hub.Completions.Post(delay, action);
+
+    private void Load<T>(AdRequest request, Action<T?, AdError?> done, Func<AdLoadOutcome, T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(done);
+        var outcome = Draw();
+        Later(() => done(outcome.Error is null ? make(outcome) : null, outcome.Error), outcome.Latency);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Bowstring.Services.Ads;
+
+/// <summary>What every full-screen ad of the direct network offers once it has loaded.</summary>
+public interface IFullScreenAd
+{
+    event Action<AdValue>? OnAdPaid;
+
+    event Action? OnAdFullScreenContentOpened;
+
+    event Action? OnAdFullScreenContentClosed;
+
+    event Action<AdError>? OnAdFullScreenContentFailed;
+
+    /// <summary>Answers at once: false once shown or destroyed.</summary>
+    bool CanShowAd();
+
+    string GetResponseInfo();
+
+    void Destroy();
+}

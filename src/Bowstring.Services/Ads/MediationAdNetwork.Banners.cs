@@ -1,0 +1,120 @@
+namespace Bowstring.Services.Ads;
+
+public sealed partial class MediationAdNetwork
+{
+    private readonly Dictionary<string, BannerUnit> banners = [];
+
+    public event Action<string, MediationAdInfo>? BannerLoaded;
+
+    public event Action<string, AdError>? BannerLoadFailed;
+
+    public event Action<string, MediationAdInfo>? BannerRevenuePaid;
+
+    public event Action<string, MediationAdInfo>? BannerCollapsed;
+
+    public event Action<string, MediationAdInfo>? MRecLoaded;
+
+    public event Action<string, AdError>? MRecLoadFailed;
+
+    public event Action<string, MediationAdInfo>? MRecClicked;
+
+    public event Action<string, MediationAdInfo>? MRecRevenuePaid;
+
+    /// <summary>The view of a banner or medium rectangle once its ad has loaded.</summary>
+    public BannerAdView? ViewOf(string unitId) => banners.GetValueOrDefault(unitId)?.View is { IsDestroyed: false } view ? view : null;
+
+    /// <summary>Creates the banner; it loads by itself and stays hidden until shown.</summary>
+    public void CreateBanner(string unitId, AdPosition position) => Create(unitId, AdFormat.Banner, position, BannerLoaded, BannerLoadFailed);
+
+    /// <summary>The stand-in draws its own frame; a clear background is what the game asks for anyway.</summary>
+    public void SetBannerBackgroundColor(string unitId, Engine.Rendering.Color color)
+    {
+    }
+
+    public void ShowBanner(string unitId) => Show(unitId, BannerRevenuePaid);
+
+    public void HideBanner(string unitId) => Hide(unitId);
+
+    /// <summary>Creates the medium rectangle (again, at <paramref name="position"/>); it loads by itself and stays hidden until shown.</summary>
+    public void CreateMRec(string unitId, AdPosition position) => Create(unitId, AdFormat.MRec, position, MRecLoaded, MRecLoadFailed);
+
+    public void ShowMRec(string unitId) => Show(unitId, MRecRevenuePaid);
+
+    public void HideMRec(string unitId) => Hide(unitId);
+
+    private void Create(string unitId, AdFormat format, AdPosition position, Action<string, MediationAdInfo>? loaded, Action<string, AdError>? failed)
+    {
+        if (banners.TryGetValue(unitId, out var old))
+        {
+            old.View?.Remove();
+        }
+
+        var unit = new BannerUnit(format, position);
+        banners[unitId] = unit;
+        var outcome = IsInitialized ? Draw() : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The mediation network is not initialised"), 0f, Advertisers.TidewindKites, 0);
+        hub.Completions.Post(outcome.Latency, () =>
+        {
+            if (banners.GetValueOrDefault(unitId) != unit)
+            {
+                return;
+            }
+
+            if (outcome.Error is { } error)
+            {
+                failed?.Invoke(unitId, error);
+                return;
+            }
+
+            unit.View = BannerAdView.Create(format, outcome.Advertiser, unit.Position);
+            unit.Revenue = outcome.Revenue;
+            loaded?.Invoke(unitId, Info(unitId, format, 0));
+            if (unit.WantsShowing)
+            {
+                Show(unitId, format == AdFormat.MRec ? MRecRevenuePaid : BannerRevenuePaid);
+            }
+        });
+    }
+
+    private void Show(string unitId, Action<string, MediationAdInfo>? paid)
+    {
+        if (!banners.TryGetValue(unitId, out var unit))
+        {
+            return;
+        }
+
+        unit.WantsShowing = true;
+        if (unit.View is not { IsDestroyed: false } view)
+        {
+            return;
+        }
+
+        view.Show();
+        if (!unit.Paid)
+        {
+            unit.Paid = true;
+            var info = Info(unitId, unit.Format, unit.Revenue);
+            hub.Completions.Post(0f, () => paid?.Invoke(unitId, info));
+        }
+    }
+
+    private void Hide(string unitId)
+    {
+        if (banners.TryGetValue(unitId, out var unit))
+        {
+            unit.WantsShowing = false;
+            unit.View?.Hide();
+        }
+    }
+
+    /// <summary>A click on the medium rectangle, as the player's press on it would report.</summary>
+    public void ClickMRec(string unitId)
+    {
+        if (banners.TryGetValue(unitId, out var unit) && unit.View is not null)
+        {
+            var info = Info(unitId, unit.Format, 0);
+            hub.Completions.Post(0f, () => MRecClicked?.Invoke(unitId, info));
+        }
+    }
+
+    internal void Collapse(string unitId, MediationAdInfo info) => BannerCollapsed?.Invoke(unitId, info);
+}
