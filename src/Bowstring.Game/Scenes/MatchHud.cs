@@ -77,15 +77,31 @@ public static class MatchHud
         pause.onClick.AddListener(menu.ShowPause);
         var paused = Panel(root, "PausePanel", "PAUSED", Palette.Gold);
         menu.pausePanel = paused.gameObject;
-        Button(paused, "Resume", "Resume", Palette.HealthGreen, 170f).onClick.AddListener(menu.HidePause);
-        Button(paused, "Restart", "Restart", Engine.Rendering.Color.FromHex("#A5D8FF"), 60f).onClick.AddListener(menu.Restart);
+        // The way home and the store shortcuts are offered once there is a main menu to go to.
+        var home = MenuButtons.HasMainMenu;
+        Button(paused, "Resume", "Resume", Palette.HealthGreen, home ? 230f : 170f).onClick.AddListener(menu.HidePause);
+        Button(paused, "Restart", "Restart", Engine.Rendering.Color.FromHex("#A5D8FF"), home ? 130f : 60f).onClick.AddListener(menu.Restart);
+        if (home)
+        {
+            Button(paused, "MainMenu", "Main menu", Engine.Rendering.Color.FromHex("#FFD8A8")).onClick.AddListener(menu.GoMainMenu);
+        }
 
         var lose = Panel(root, "GameOverPanel", "YOU LOSE", Palette.HealthRed);
         menu.gameOverPanel = lose.gameObject;
         manager.gameOverpanl = lose.gameObject;
         menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
-        Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
+        if (home)
+        {
+            // After a loss the same level is played again, so the store keeps the ladder where it is.
+            Small(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"), -180f).onClick.AddListener(menu.Restart);
+            Small(lose, "UpgradeBow", "Better bow", Palette.Gold, 0f).onClick.AddListener(() => menu.upgradeBowarrow(true));
+            Small(lose, "UpgradeOutfit", "New outfit", Palette.Gold, 180f).onClick.AddListener(() => menu.upgradeOutfits(true));
+        }
+        else
+        {
+            Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
+        }
 
         SaveNotice(canvasObject, root);
     }
@@ -115,6 +131,14 @@ public static class MatchHud
     /// <summary>A button along the bottom of a panel.</summary>
     private static Button Button(RectTransform panel, string name, string label, Engine.Rendering.Color face, float lift = 30f) =>
         UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(280f, 76f), label, face);
+
+    /// <summary>One of three buttons side by side along the bottom of a panel.</summary>
+    private static Button Small(RectTransform panel, string name, string label, Engine.Rendering.Color face, float x)
+    {
+        var button = UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(x, 30f), new Vector2(170f, 70f), label, face);
+        button.transform.Find("Label")!.GetComponent<Text>()!.fontSize = 25;
+        return button;
+    }
 
     private static Image Bar(Transform parent, string name, Vector2 at, Engine.Rendering.Color color)
     {
