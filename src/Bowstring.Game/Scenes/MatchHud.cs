@@ -23,7 +23,7 @@ public static class MatchHud
     /// <summary>How far from the win panel's middle its statistics reach on either side, in reference pixels.</summary>
     private const float StatInset = 190f;
 
-    public static void Build(GameManager manager, LevelController level, MenuButtons menu)
+    public static HudParts Build(GameManager manager, LevelController level, MenuButtons menu)
     {
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.HudCanvas;
@@ -91,19 +91,23 @@ public static class MatchHud
         manager.gameOverpanl = lose.gameObject;
         menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
+        Button tryAgain;
         if (home)
         {
             // After a loss the same level is played again, so the store keeps the ladder where it is.
-            Small(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"), -180f).onClick.AddListener(menu.Restart);
+            tryAgain = Small(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"), -180f);
             Small(lose, "UpgradeBow", "Better bow", Palette.Gold, 0f).onClick.AddListener(() => menu.upgradeBowarrow(true));
             Small(lose, "UpgradeOutfit", "New outfit", Palette.Gold, 180f).onClick.AddListener(() => menu.upgradeOutfits(true));
         }
         else
         {
-            Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF")).onClick.AddListener(menu.Restart);
+            tryAgain = Button(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"));
         }
 
+        tryAgain.onClick.AddListener(menu.Restart);
+
         SaveNotice(canvasObject, root);
+        return new HudParts(root, gamePanel.transform, win, lose, tryAgain);
     }
 
     /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
@@ -129,7 +133,7 @@ public static class MatchHud
     }
 
     /// <summary>A button along the bottom of a panel.</summary>
-    private static Button Button(RectTransform panel, string name, string label, Engine.Rendering.Color face, float lift = 30f) =>
+    internal static Button Button(RectTransform panel, string name, string label, Engine.Rendering.Color face, float lift = 30f) =>
         UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(280f, 76f), label, face);
 
     /// <summary>One of three buttons side by side along the bottom of a panel.</summary>
@@ -153,7 +157,7 @@ public static class MatchHud
     }
 
     /// <summary>A hidden panel whose first child is its title ribbon, as the match screens expect.</summary>
-    private static RectTransform Panel(Transform parent, string name, string title, Engine.Rendering.Color ribbon)
+    internal static RectTransform Panel(Transform parent, string name, string title, Engine.Rendering.Color ribbon)
     {
         var panel = UiWidgets.Rect(name, parent, Centre, new Vector2(0f, -10f), new Vector2(560f, 420f));
         UiWidgets.Picture(panel, UiSprites.Panel(), Engine.Rendering.Color.white);
@@ -164,7 +168,7 @@ public static class MatchHud
         return panel;
     }
 
-    private static Text Stat(RectTransform panel, string label, int row)
+    internal static Text Stat(RectTransform panel, string label, int row)
     {
         // Labels start StatInset from the panel's middle and numbers end as far the other way, so both
         // keep the same margin to the panel's frame.

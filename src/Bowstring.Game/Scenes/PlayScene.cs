@@ -22,9 +22,14 @@ public static class PlayScene
     /// <summary>Damage of one hit by arrow power index; every arrow and opponent index has an entry.</summary>
     public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 3];
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => Build(runtime));
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => BuildMatch(runtime));
 
-    private static void Build(Runtime runtime)
+    /// <summary>
+    /// What every match scene stands on: the camera, the field, the player's archer, the match's
+    /// components and their overlay. The survival and online scenes build this and dress it further.
+    /// </summary>
+    /// <param name="bossFirstAim">Seconds from a boss's first frame to its first aim, for an intro that hides the field for longer.</param>
+    public static MatchParts BuildMatch(Runtime runtime, float bossFirstAim = OpponentTemplates.BossFirstAim)
     {
         // The app opens on the ladder until the main menu exists, so what the menu writes on a first
         // run (coins, the first bow, arrow and outfit) is written here.
@@ -87,12 +92,13 @@ public static class PlayScene
         manager.wallLeft = wallLeft.transform;
         manager.wallRight = wallRight.transform;
         manager.prefabEnemyWithPlatform = OpponentTemplates.EnemyWithPlatform(effects, () => PlayerLook.Opponent());
-        manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects);
+        manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects, firstAim: bossFirstAim);
         manager.forheadarrowpow = DamageTable;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;
         PowerUpRig.Build(manager, menu, player, player.arrowPrefab!);
-        MatchHud.Build(manager, level, menu);
+        var hud = MatchHud.Build(manager, level, menu);
+        return new MatchParts(manager, level, menu, player, hud);
     }
 
     private static void EnsureSoundBank()

@@ -29,4 +29,7 @@ public static class AnimatorNames
 
     /// <summary>Obstacle flag: it turns once it has been hit often enough.</summary>
     public const string RotOb = "RotOb";
+
+    /// <summary>Win panel wings: flap while set.</summary>
+    public const string WingsAnim = "WingsAnim";
 }

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -33,7 +34,10 @@ public static class OpponentTemplates
     /// <summary>Health of a boss below level 10, where the level tables leave the template's.</summary>
     public const int BossHealth = 4;
 
-    public static Prefab BossGroup(EffectSet effects, int candidates = 9) => new("BossEnemyWithPlatform", () =>
+    /// <summary>Seconds from a boss's first frame to its first aim, as the opponents' own default has it.</summary>
+    public const float BossFirstAim = 2f;
+
+    public static Prefab BossGroup(EffectSet effects, int candidates = 9, float firstAim = BossFirstAim) => new("BossEnemyWithPlatform", () =>
     {
         var root = new GameObject("BossEnemyWithPlatform");
         Platform(root, ArenaSprites.StonePlatform(1.8f, 8f));
@@ -54,6 +58,10 @@ public static class OpponentTemplates
             var boss = ArcherTemplate.Build(Setup($"{ObjectNames.EnemyArcher} boss {i + 1}", Outfits.All.Count - i, effects, boss: true, baseOrder: SortingOrders.OpponentBase, size: 1.12f));
             boss.maxHealth = BossHealth;
             boss.currentHealth = BossHealth;
+            if (boss is EnemyRagdollWithBow fighter)
+            {
+                fighter.sleepDuration = firstAim;
+            }
             boss.transform.SetParent(container.transform, false);
             boss.gameObject.SetActive(i == 0);
             bosses[i] = boss.gameObject;
