@@ -11,7 +11,7 @@ namespace Bowstring.Game.Art;
 /// </summary>
 public static class Portraits
 {
-    private static readonly ConcurrentDictionary<int, Sprite> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -23,12 +23,27 @@ public static class Portraits
 
     public static Sprite[] All() => [.. Enumerable.Range(0, Count).Select(Of)];
 
-    public static Sprite Of(int index) => Cache.GetOrAdd(index, Draw);
+    public static Sprite Of(int index) => Cache.GetOrAdd($"opponent {index}", _ => Draw(Outfits.Number(OutfitOf[index % Count]), index));
 
-    private static Sprite Draw(int index)
+    /// <summary>The player's own card in the intros, in the outfit the player wears.</summary>
+    public static Sprite Wearing(OutfitLook look) => Cache.GetOrAdd($"outfit {look.Name}", _ => Draw(look, 0));
+
+    /// <summary>The survival boss before it steps out: a hooded shadow with glowing eyes.</summary>
+    public static Sprite Shadow() => Cache.GetOrAdd("shadow", _ =>
     {
-        var look = Outfits.Number(OutfitOf[index % Count]);
-        var b = Sprite.Create($"portrait {index}", V(2f, 2f));
+        var b = Sprite.Create("portrait shadow", V(2f, 2f));
+        b.RoundedRect(V(0.02f, 0.02f), V(1.96f, 1.96f), 0.22f, Paint.Linear(V(0f, 2f), V(0f, 0f), Color.FromHex("#7A1E2E"), Color.FromHex("#2B0E14")), Palette.Line(0.05f));
+        b.Polygon([V(0.2f, 0.04f), V(0.42f, 0.66f), V(1.58f, 0.66f), V(1.8f, 0.04f)], Color.FromHex("#1A1420"), Palette.Line(0.035f));
+        b.Ellipse(V(1f, 1.16f), V(0.6f, 0.62f), Color.FromHex("#1A1420"), Palette.Line(0.035f));
+        b.Ellipse(V(1f, 1.1f), V(0.4f, 0.44f), Color.FromHex("#0B080E"));
+        b.Ellipse(V(0.84f, 1.14f), V(0.08f, 0.05f), Color.FromHex("#FF5A3A"));
+        b.Ellipse(V(1.16f, 1.14f), V(0.08f, 0.05f), Color.FromHex("#FF5A3A"));
+        return b.Build();
+    });
+
+    private static Sprite Draw(OutfitLook look, int index)
+    {
+        var b = Sprite.Create($"portrait {look.Name} {index}", V(2f, 2f));
         var card = ArcherSprites.Lighten(look.Tunic, 1.5f);
         b.RoundedRect(V(0.02f, 0.02f), V(1.96f, 1.96f), 0.22f, Paint.Linear(V(0f, 2f), V(0f, 0f), card, ArcherSprites.Darken(card, 0.75f)), Palette.Line(0.05f));
 

@@ -12,6 +12,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         PlayScene.Register(runtime);
+        SurvivalScene.Register(runtime);
     }
 
     /// <summary>

@@ -49,8 +49,19 @@ public static class SortingOrders
     public const int HeadshotBurst = 70;
     public const int HeadshotCaption = 71;
 
+    /// <summary>The duel's round caption over the field.</summary>
+    public const int RoundCaption = 80;
+
+    /// <summary>The survival intro: its dark veil over the field, the contenders' cards, the badge between them.</summary>
+    public const int IntroVeil = 200;
+    public const int IntroCard = 201;
+    public const int IntroBadge = 202;
+
     /// <summary>The match's interface canvas.</summary>
     public const int HudCanvas = 10;
+
+    /// <summary>The online intro's search and versus banner, over the match's interface.</summary>
+    public const int IntroCanvas = 20;
 
     /// <summary>The consent service's form: its own window, over everything the game draws.</summary>
     public const int ConsentForm = ConsentFormOverlay.SortingOrder;

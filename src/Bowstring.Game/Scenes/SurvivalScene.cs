@@ -1,0 +1,57 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Game.Art;
+using Bowstring.Game.Match;
+using Bowstring.Game.State;
+using Bowstring.Game.Widgets;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>
+/// The survival ladder: the match of the level ladder against one boss a level, opened by the versus
+/// entrance, closed by a win panel that moves on by itself or by the continue offer.
+/// </summary>
+public static class SurvivalScene
+{
+    public const string Name = SceneNames.SurvivalMode;
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => Build(runtime));
+
+    private static void Build(Runtime runtime)
+    {
+        var match = PlayScene.BuildMatch(runtime);
+        match.Manager.levelNo = match.Level.lvlText;
+        match.Manager.winapnel = WinPanel(match.Hud.Root);
+        ContinueOffer.Build(match.Hud);
+        var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
+        SurvivalIntro.Build(look);
+    }
+
+    /// <summary>What the survival boss's fall shows for the seconds before the next level loads.</summary>
+    private static GameObject WinPanel(Transform root)
+    {
+        var panel = MatchHud.Panel(root, "SurvivalWinPanel", "BOSS DEFEATED", Palette.HealthGreen);
+        WinStars.Build(panel.transform, new Vector2(0f, 90f), thenShow: null);
+        var level = SavedValues.Read(PrefKeys.LevelNo2, 1);
+        var lines = new[]
+        {
+            ("Cleared", $"Survival level {Captions(level)} cleared", 34),
+            ("Next", $"Level {Captions(level + 1)} is coming", 30),
+            ("Beaten", $"Bosses beaten this run: {Captions(SavedValues.Read(PrefKeys.SurBest, 0) + 1)}", 26),
+            ("Ready", "Get ready...", 26),
+        };
+        var texts = new GameObject[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var (name, text, size) = lines[i];
+            var rect = UiWidgets.Rect(name, panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f - (i * 44f)), new Vector2(500f, 42f));
+            UiWidgets.Caption(rect, text, size, Palette.Ink);
+            texts[i] = rect.gameObject;
+        }
+
+        panel.gameObject.AddComponent<TextScaling>().texts = texts;
+        return panel.gameObject;
+    }
+
+    private static string Captions(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
