@@ -47,7 +47,7 @@ public static class MatchEntry
             case SceneNames.SurvivalMode:
                 PrepareLadder(survival: true);
                 return true;
-            case SceneNames.OnlineMode:
+            case SceneNames.OnlineMode or SceneNames.FindMatchMultiplayer:
                 PrepareOnline();
                 return true;
             default:

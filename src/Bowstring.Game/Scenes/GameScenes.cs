@@ -13,6 +13,7 @@ public static class GameScenes
     {
         PlayScene.Register(runtime);
         SurvivalScene.Register(runtime);
+        OnlineScene.Register(runtime);
     }
 
     /// <summary>

@@ -63,6 +63,9 @@ public static class SortingOrders
     /// <summary>The online intro's search and versus banner, over the match's interface.</summary>
     public const int IntroCanvas = 20;
 
+    /// <summary>The duel's connection-lost alert, over the intro too.</summary>
+    public const int AlertCanvas = 30;
+
     /// <summary>The consent service's form: its own window, over everything the game draws.</summary>
     public const int ConsentForm = ConsentFormOverlay.SortingOrder;
 }

@@ -1,0 +1,38 @@
+using Bowstring.Engine.Core;
+using Bowstring.Game.Art;
+using Bowstring.Game.Match;
+using Bowstring.Game.State;
+
+namespace Bowstring.Game.Scenes;
+
+/// <summary>
+/// The online duel, best of three rounds against one opponent, each round a load of this scene: the
+/// match against the boss group, the search that finds the opponent, the round caption and markers,
+/// and the panels of a won and a lost round.
+/// </summary>
+public static class OnlineScene
+{
+    public const string Name = SceneNames.OnlineMode;
+
+    /// <summary>Seconds from the boss's first frame to its first aim while the search still covers the field.</summary>
+    public const float FirstAimDuringSearch = 6.5f;
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Name, () => Build(runtime));
+
+        // The duel's restart goes back to the search; it is the duel's own scene under another name.
+        runtime.Scenes.Register(SceneNames.FindMatchMultiplayer, () => Build(runtime));
+    }
+
+    private static void Build(Runtime runtime)
+    {
+        var searching = !ForBAr.ischeckChallenge && WinRoundScript.countRound == 0f
+            && ScriptForRoundBattle.countRound2 == 0f && RoundBattleText.countroundText == 0;
+        var match = PlayScene.BuildMatch(runtime, searching ? FirstAimDuringSearch : Templates.OpponentTemplates.BossFirstAim);
+        DuelPanels.Build(match);
+        var fight = DuelFightPanel.Build();
+        var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
+        OnlineIntro.Build(look, fight);
+    }
+}
