@@ -18,8 +18,18 @@ internal static class FontLocator
         "/Library/Fonts/DejaVuSans.ttf",
     ];
 
+    private static Task<string?>? finding;
+
+    /// <summary>
+    /// Starts looking for the font on another thread: fontconfig's answer takes a process of its own, and
+    /// the game has the store and the window to open meanwhile.
+    /// </summary>
+    public static void BeginFind() => finding ??= Task.Run(Look);
+
     /// <summary>The font file, or null when neither fontconfig nor the usual folders have it.</summary>
-    public static string? Find() => AskFontconfig() ?? KnownPaths.FirstOrDefault(File.Exists);
+    public static string? Find() => finding is { } begun ? begun.GetAwaiter().GetResult() : Look();
+
+    private static string? Look() => AskFontconfig() ?? KnownPaths.FirstOrDefault(File.Exists);
 
     /// <summary>
     /// Asks fc-match, which always answers with some font: the answer only counts when it is the

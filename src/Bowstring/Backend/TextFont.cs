@@ -10,6 +10,9 @@ internal sealed class TextFont : IDisposable
     // Glyphs are rasterized once at this size and scaled; large enough that headings stay crisp.
     private const int BaseSize = 64;
 
+    // Raylib's own padding around each glyph of the atlas, so that filtering never bleeds a neighbour in.
+    private const int GlyphPadding = 4;
+
     // Raylib's built-in font is 10 px tall and wants one pixel between letters at that size.
     private const float BuiltInSpacingPerPixel = 0.1f;
 
@@ -97,19 +100,63 @@ internal sealed class TextFont : IDisposable
         return true;
     }
 
-    private static Font? TryLoad(string path, int[] codepoints)
+    /// <summary>
+    /// Loads the glyphs as Raylib's LoadFontEx does, but makes the atlas's mipmaps on the CPU before the
+    /// upload: asking the GL driver for them makes the software renderer build its mipmap pipeline first,
+    /// which cost a tenth of the game's start-up.
+    /// </summary>
+    private static unsafe Font? TryLoad(string path, int[] codepoints)
     {
-        var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(loaded) || loaded.Texture.Id == 0)
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return null;
         }
 
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        if (atlas.Data is null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return null;
+        }
+
         // Text is drawn far below the base size too; mipmaps keep small text from shimmering.
-        var texture = loaded.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(&atlas);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        var loaded = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        if (texture.Id == 0 || !Raylib.IsFontValid(loaded))
+        {
+            Raylib.UnloadFont(loaded);
+            return null;
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        loaded.Texture = texture;
         return loaded;
     }
 
