@@ -30,6 +30,13 @@ public static class GameApp
             return ExitCode.Ok;
         }
 
+        // A headless soak compiles other methods than a window's start-up; each keeps its own profile.
+        StartupJit.Begin(options.Mode == RunMode.Headless ? "headless" : "window");
+        if (options.Mode != RunMode.Headless)
+        {
+            FontLocator.BeginFind();
+        }
+
         string dataDirectory;
         try
         {
