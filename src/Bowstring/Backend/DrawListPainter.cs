@@ -23,6 +23,7 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
             layouts.Clear();
         }
 
+        textures.Prefetch(commands);
         Raylib.ClearBackground(ColorBytes.From(background));
         masks.BeginFrame(commands, Raylib.GetScreenWidth(), height);
         foreach (var command in commands)

@@ -5,10 +5,12 @@ using Raylib_cs;
 namespace Bowstring.Backend;
 
 /// <summary>
-/// One texture per sprite and resolution bucket, rasterized on first use. A texture no draw has asked
+/// One texture per sprite and resolution bucket, rasterized on first use (or read from the disk cache,
+/// which keeps last run's pictures). A frame that meets several new sprites at once (the first frame
+/// above all) has them all made side by side on spare cores before it paints. A texture no draw has asked
 /// for in a while is let go, so sprites the game has dropped do not hold video memory for good.
 /// </summary>
-internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
+internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = null) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
@@ -24,9 +26,44 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
     // Kept for the sweep at the end of every frame, which must not make garbage of its own.
     private readonly List<Key> stale = [];
     private readonly HashSet<Sprite> failed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Key> missing = [];
+    private readonly SpriteDiskCache disk = disk ?? new SpriteDiskCache(null);
     private long frame;
 
     public int Count => entries.Count;
+
+    /// <summary>Makes the textures of this frame's draws that are not made yet, side by side, so that painting finds them ready.</summary>
+    public void Prefetch(DrawList commands)
+    {
+        missing.Clear();
+        foreach (var draw in commands.Sprites)
+        {
+            NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+        }
+
+        foreach (var draw in commands.Meshes)
+        {
+            if (draw.Sprite is not null)
+            {
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+            }
+        }
+
+        // One new sprite is made as painting meets it; threads only pay for several.
+        if (missing.Count < 2)
+        {
+            return;
+        }
+
+        var made = new Made[missing.Count];
+        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i]));
+        for (var i = 0; i < missing.Count; i++)
+        {
+            Keep(missing[i], made[i]);
+        }
+
+        missing.Clear();
+    }
 
     /// <summary>The sprite's texture at a resolution fit for <paramref name="pixelsPerUnit"/>; null when the sprite cannot be rasterized.</summary>
     /// <param name="repeats">The draw scrolls the texture, so it must wrap around instead of stretching its edge.</param>
@@ -35,19 +72,12 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
         var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (failed.Contains(sprite))
+            if (failed.Contains(sprite) || Keep(key, Make(key)) is not { } kept)
             {
                 return null;
             }
 
-            var texture = Upload(sprite, key.PixelsPerUnit);
-            if (texture is null)
-            {
-                return null;
-            }
-
-            entry = new Entry { Texture = texture.Value };
-            entries.Add(key, entry);
+            entry = kept;
         }
 
         if (repeats && !entry.Repeats)
@@ -81,21 +111,62 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
         stale.Clear();
     }
 
-    private unsafe Texture2D? Upload(Sprite sprite, int pixelsPerUnit)
+    private void NoteMissing(Sprite sprite, float pixelsPerUnit)
     {
+        var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
+        if (!entries.ContainsKey(key) && !failed.Contains(sprite) && !missing.Contains(key))
+        {
+            missing.Add(key);
+        }
+    }
+
+    /// <summary>The sprite's pixels, from the disk cache or rasterized (and then stored there); safe on any thread.</summary>
+    private Made Make(Key key)
+    {
+        var fingerprint = RecipeFingerprint.Of(key.Sprite, key.PixelsPerUnit);
+        if (fingerprint is not null && disk.TryLoad(fingerprint) is { } stored)
+        {
+            return new Made(stored, null);
+        }
+
         RasterImage raster;
         try
         {
-            raster = SpriteRasterizer.Rasterize(sprite, pixelsPerUnit);
+            raster = SpriteRasterizer.Rasterize(key.Sprite, key.PixelsPerUnit);
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
-            // One line per sprite, not one per frame: the sprite is left out of every later frame.
-            failed.Add(sprite);
-            log.Write(LogLevel.Error, $"Sprite '{sprite.name}' could not be drawn: {ex.Message}");
+            return new Made(null, ex.Message);
+        }
+
+        if (fingerprint is not null)
+        {
+            _ = disk.Save(fingerprint, raster);
+        }
+
+        return new Made(raster, null);
+    }
+
+    /// <summary>Uploads what <see cref="Make"/> made and keeps it; a sprite that failed is logged once and left out of every later frame.</summary>
+    private Entry? Keep(Key key, Made made)
+    {
+        if (made.Raster is not { } raster)
+        {
+            if (failed.Add(key.Sprite))
+            {
+                log.Write(LogLevel.Error, $"Sprite '{key.Sprite.name}' could not be drawn: {made.Error}");
+            }
+
             return null;
         }
 
+        var entry = new Entry { Texture = Upload(raster) };
+        entries[key] = entry;
+        return entry;
+    }
+
+    private static unsafe Texture2D Upload(RasterImage raster)
+    {
         Texture2D texture;
         fixed (byte* data = raster.Pixels)
         {
@@ -124,6 +195,8 @@ internal sealed class SpriteTextureCache(ILogSink log) : IDisposable
 
         entries.Clear();
     }
+
+    private readonly record struct Made(RasterImage? Raster, string? Error);
 
     private readonly record struct Key(Sprite Sprite, int PixelsPerUnit)
     {

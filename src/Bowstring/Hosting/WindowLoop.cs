@@ -26,7 +26,7 @@ internal static class WindowLoop
         }
 
         using var font = TextFont.Load(log);
-        using var textures = new SpriteTextureCache(log);
+        using var textures = new SpriteTextureCache(log, SpriteDiskCache.InCacheFolder());
         var painter = new DrawListPainter(textures, font);
         var input = new WindowInput();
         var runtime = session.Runtime;

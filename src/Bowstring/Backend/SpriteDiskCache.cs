@@ -1,0 +1,151 @@
+using System.Buffers.Binary;
+using Bowstring.Engine.Rendering;
+
+namespace Bowstring.Backend;
+
+/// <summary>
+/// Rasterized sprites kept on disk between runs, one file per recipe and resolution
+/// (<see cref="RecipeFingerprint"/>), so a start finds last run's pictures instead of painting them
+/// again. A file that is short, foreign or of the wrong size is ignored and written anew; a cache that
+/// cannot be read or written only costs the time of rasterizing. Writing happens off the frame's thread.
+/// </summary>
+internal sealed class SpriteDiskCache
+{
+    private const int HeaderBytes = 12;
+    private const long KeptBytes = 256L << 20;
+    private static readonly byte[] Magic = "BSR1"u8.ToArray();
+
+    private readonly string? folder;
+
+    /// <param name="folder">Where the files go; null keeps nothing.</param>
+    public SpriteDiskCache(string? folder) => this.folder = folder;
+
+    /// <summary>The cache in the game's cache folder, or one that keeps nothing when there is no such folder.</summary>
+    public static SpriteDiskCache InCacheFolder()
+    {
+        var cache = new SpriteDiskCache(Engine.Storage.CacheFolder.Resolve() is { } folder ? Path.Combine(folder, "sprites") : null);
+        _ = Task.Run(() => cache.Trim(KeptBytes));
+        return cache;
+    }
+
+    /// <summary>
+    /// Deletes the files used least lately until the rest hold no more than <paramref name="bytes"/>: every
+    /// change to the engine renames every picture, so the old ones would pile up build after build.
+    /// </summary>
+    public void Trim(long bytes)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var files = new DirectoryInfo(folder).GetFiles().OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+            var total = 0L;
+            foreach (var file in files)
+            {
+                total += file.Length;
+                if (total > bytes)
+                {
+                    file.Delete();
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Another game trimming too, or a folder not made yet: the next start tries again.
+        }
+    }
+
+    /// <summary>The picture stored under <paramref name="key"/>, or null when there is none fit to use.</summary>
+    public RasterImage? TryLoad(string key)
+    {
+        if (folder is null)
+        {
+            return null;
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(PathOf(key));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        {
+            return null;
+        }
+
+        var width = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
+        var height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+        if (width <= 0 || height <= 0 || width > SpriteRasterizer.MaxSide || height > SpriteRasterizer.MaxSide
+            || bytes.Length - HeaderBytes != (long)width * height * 4)
+        {
+            return null;
+        }
+
+        Touch(key);
+        return new RasterImage(width, height, bytes[HeaderBytes..]);
+    }
+
+    /// <summary>Stores the picture; the file appears whole or not at all, so a reader never meets half of one.</summary>
+    public Task Save(string key, RasterImage image)
+    {
+        if (folder is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        return Task.Run(() =>
+        {
+            var path = PathOf(key);
+            var partial = $"{path}.{Guid.NewGuid():N}.part";
+            try
+            {
+                Directory.CreateDirectory(folder);
+                using (var file = new FileStream(partial, FileMode.CreateNew, FileAccess.Write))
+                {
+                    Span<byte> header = stackalloc byte[HeaderBytes];
+                    Magic.CopyTo(header);
+                    BinaryPrimitives.WriteInt32LittleEndian(header[4..], image.Width);
+                    BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Height);
+                    file.Write(header);
+                    file.Write(image.Pixels);
+                }
+
+                File.Move(partial, path, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                try
+                {
+                    File.Delete(partial);
+                }
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+                {
+                    // Nothing more to do: a stray part file is never read.
+                }
+            }
+        });
+    }
+
+    /// <summary>Marks the file as used, so that trimming keeps it over older builds' pictures.</summary>
+    private void Touch(string key)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(PathOf(key), DateTime.UtcNow);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only the order of trimming suffers.
+        }
+    }
+
+    private string PathOf(string key) => Path.Combine(folder!, key + ".rgba");
+}
