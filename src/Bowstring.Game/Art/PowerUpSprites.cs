@@ -82,6 +82,31 @@ public static class PowerUpSprites
             .Circle(V(0.5f, 0.5f), 0.1f, FlashGold, new Outline(Palette.Ink, 0.03f))
             .Build());
 
+    /// <summary>Three arrows fanned out from one nock: the survival boss looses three at a time.</summary>
+    public static Sprite ThreeArrowsIcon() => Cached("three arrows", () =>
+    {
+        var b = Sprite.Create("three arrows", V(1f, 1f));
+        foreach (var degrees in new[] { 28f, 0f, -28f })
+        {
+            var a = degrees * MathF.PI / 180f;
+            var nock = V(0.1f, 0.5f);
+            var tip = nock + (V(MathF.Cos(a), MathF.Sin(a)) * 0.78f);
+            var side = V(-MathF.Sin(a), MathF.Cos(a)) * 0.07f;
+            var back = V(MathF.Cos(a), MathF.Sin(a)) * 0.14f;
+            b.Line(nock, tip - (back * 0.5f), 0.05f, Palette.WoodLight, new Outline(Palette.Ink, 0.02f));
+            b.Polygon([tip, tip - back + side, tip - back - side], Palette.Steel, new Outline(Palette.Ink, 0.02f));
+        }
+
+        return b.Circle(V(0.1f, 0.5f), 0.07f, Palette.HealthRed, new Outline(Palette.Ink, 0.02f)).Build();
+    });
+
+    /// <summary>A gold ring with a pale middle, behind a portrait.</summary>
+    public static Sprite Medallion() => Cached("medallion", () =>
+        Sprite.Create("medallion", V(1f, 1f))
+            .Circle(V(0.5f, 0.5f), 0.47f, Paint.Radial(V(0.45f, 0.6f), 0.55f, Color.FromHex("#FFFBEA"), Color.FromHex("#E9D9A8")), new Outline(Palette.Ink, 0.03f))
+            .Ring(V(0.5f, 0.5f), 0.43f, 0.06f, Palette.Gold)
+            .Build());
+
     /// <summary>The dark pill behind an "x" counter.</summary>
     public static Sprite Badge() => Cached("badge", () =>
         Sprite.Create("badge", V(1.6f, 1f))

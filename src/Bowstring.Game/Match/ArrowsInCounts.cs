@@ -1,10 +1,36 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
-/// <summary>The three-arrow indicator of the survival ladder.</summary>
+/// <summary>The three-arrow indicator of the survival ladder: shown from the level where the boss looses three arrows a shot.</summary>
 public sealed partial class ArrowsInCounts : Behaviour
 {
+    /// <summary>The survival level from which the boss looses three arrows a shot.</summary>
+    public const int FromLevel = 6;
+
     /// <summary>The indicator is up.</summary>
     public static bool forthreearrow;
+
+    public int randNUmber;
+
+    protected override void OnEnable()
+    {
+        if (transform.childCount == 0)
+        {
+            return;
+        }
+
+        var indicator = transform.GetChild(0).gameObject;
+        if (!MainMenuManager.ischeckMode || MainMenuManager.ischeckOnlinemode || SavedValues.Read(PrefKeys.LevelNo2, 0) < FromLevel)
+        {
+            indicator.SetActive(false);
+            return;
+        }
+
+        randNUmber = 0;
+        forthreearrow = true;
+        indicator.SetActive(true);
+    }
 }

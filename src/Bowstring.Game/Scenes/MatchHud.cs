@@ -50,6 +50,7 @@ public static class MatchHud
         menu.coinsText = manager.coinBarText;
         PowerUpButtons.Build(gamePanel.transform, menu);
         WatchButton(gamePanel.transform, menu);
+        ThreeArrows(gamePanel.transform);
 
         var boss = UiWidgets.Rect("BossText", gamePanel.transform, Top, new Vector2(0f, -10f), new Vector2(360f, 56f));
         UiWidgets.Picture(boss, UiSprites.Ribbon(Palette.HealthRed), Engine.Rendering.Color.white);
@@ -70,6 +71,7 @@ public static class MatchHud
         manager.headshotText = Stat(win, "Headshots", 2);
         manager.damagedeathText = Stat(win, "Damage dealt", 3);
         manager.bestScore = Stat(win, "Best score", 4);
+        Portrait(win);
 
         Button(win, "NextLevel", "Next level", Palette.HealthGreen).onClick.AddListener(menu.NextLevel);
 
@@ -118,6 +120,27 @@ public static class MatchHud
         watch.onClick.AddListener(menu.watchbtnfun);
         watch.gameObject.SetActive(false);
         menu.watchbtn = watch.gameObject;
+    }
+
+    /// <summary>The survival indicator beside the pause button; it shows itself only from the level where the boss looses three arrows.</summary>
+    private static void ThreeArrows(Transform gamePanel)
+    {
+        var holder = UiWidgets.Rect("ThreeArrows", gamePanel, TopLeft, new Vector2(104f, -70f), new Vector2(130f, 56f));
+        var indicator = UiWidgets.Fill("Indicator", holder.transform);
+        UiWidgets.Picture(indicator, PowerUpSprites.Badge(), Engine.Rendering.Color.white);
+        UiWidgets.Picture(UiWidgets.Rect("Icon", indicator.transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f)), PowerUpSprites.ThreeArrowsIcon(), Engine.Rendering.Color.white);
+        UiWidgets.Caption(UiWidgets.Rect("Label", indicator.transform, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 44f)), "x3", 30, Engine.Rendering.Color.white, Engine.Rendering.TextAnchor.MiddleRight);
+        holder.gameObject.AddComponent<ArrowsInCounts>();
+    }
+
+    /// <summary>The player's portrait in a medallion on the win panel's left edge, dressed in the outfit worn.</summary>
+    private static void Portrait(RectTransform win)
+    {
+        var medallion = UiWidgets.Rect("Portrait", win.transform, new Vector2(0f, 0.5f), new Vector2(-50f, 20f), new Vector2(120f, 120f));
+        UiWidgets.Picture(medallion, PowerUpSprites.Medallion(), Engine.Rendering.Color.white);
+        var face = UiWidgets.Picture(UiWidgets.Rect("Face", medallion.transform, Centre, new Vector2(0f, -4f), new Vector2(96f, 96f)), null, Engine.Rendering.Color.white);
+        face.preserveAspect = true;
+        face.gameObject.AddComponent<BOSSESDEFEATED>().bossImages = OutfitPortraits.All();
     }
 
     /// <summary>The banner along the bottom that says progress is not being saved; its watcher sits on the canvas, which stays active.</summary>

@@ -68,6 +68,7 @@ public static class OpponentTemplates
         }
 
         root.AddComponent<ChangeBosses>().bosses = bosses;
+        Wake(container);
 
         var shield = EffectTemplates.Shield("BossProtectionLayer", player: false, root.transform, new Vector2(0f, 1.2f), 3.2f);
         AtIndex(container, GameManager.BossCandidatesChild);
@@ -114,6 +115,18 @@ public static class OpponentTemplates
         {
             throw new InvalidOperationException($"Boss group template: \"{child.name}\" must be child {index}.");
         }
+    }
+
+    /// <summary>The boss's own arrival: the candidates settle onto the column in the second before they fight.</summary>
+    private static void Wake(GameObject container)
+    {
+        var settle = AnimationClip.Create("Wake", ForBosAniEne.WakeDelay)
+            .LocalPositionY("", (0f, 0.8f), (0.45f, 0f), (0.6f, 0.14f), (0.8f, 0f))
+            .Build();
+        var controller = new AnimatorController("BossWake");
+        controller.AddState("Wake", settle).writeDefaults = false;
+        container.AddComponent<Animator>().runtimeAnimatorController = controller;
+        container.AddComponent<ForBosAniEne>();
     }
 
     /// <summary>A drop from above with a bounce, played when the match manager switches the animator on.</summary>
