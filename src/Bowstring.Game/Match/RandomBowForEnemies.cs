@@ -73,9 +73,11 @@ public sealed class RandomBowForEnemies : Behaviour
     {
         ranNUmber2 = SavedValues.Read(PrefKeys.ArrowForPlayer, 0);
         Show(ranNUmber2 - 1);
+        // A save that lost its arrow choice reads 0, no arrow at all: its power would index the damage
+        // table at −1 on the first hit that takes the player's power. It hits as the first arrow.
         if (withPower)
         {
-            powersArrow = ranNUmber2 - 1;
+            powersArrow = Math.Max(0, ranNUmber2 - 1);
         }
     }
 

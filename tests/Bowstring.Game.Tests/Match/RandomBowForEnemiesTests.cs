@@ -74,4 +74,12 @@ public sealed class RandomBowForEnemiesTests : GameFixture
         Assert.Equal(playerPower, RandomBowForEnemies.powersArrow);
         Assert.Equal(enemyPower, RandomBowForEnemies.enpowerArrows);
     }
+
+    [Fact]
+    public void A_save_without_an_arrow_choice_hits_with_the_first_arrow_s_power_rather_than_none()
+    {
+        PlayerPrefs.DeleteAll();
+        MatchEffects.Player(MatchEffects.Create());
+        Assert.Equal(0, RandomBowForEnemies.powersArrow);
+    }
 }
