@@ -2,51 +2,84 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Scenes;
 
 /// <summary>
-/// The scenery behind a match: sky, sun, two ranges of hills and a few clouds, all far behind the duel.
-/// It reaches <see cref="ArenaLayout.SceneryHalfWidth"/> to either side, and the hills run far below the
-/// ground, so no window shape finds its edge.
+/// The scenery behind a match: the sky with the sun and its turning rays, high streaks and
+/// nearer clouds drifting at their own rates, two ranges of hills and a lake at their foot, all far
+/// behind the duel. It reaches <see cref="ArenaLayout.SceneryHalfWidth"/> to either side, and the hills
+/// and the lake run far below the ground, so no window shape finds its edge.
 /// </summary>
 public static class Backdrop
 {
+    /// <summary>Texture widths a second: the high streaks creep, the nearer clouds drift, the lake flows.</summary>
+    public const float HighCloudSpeed = 0.005f;
+
+    public const float CloudSpeed = 0.012f;
+
+    public const float LakeSpeed = 0.008f;
+
+    /// <summary>Degrees a second the sun's rays turn.</summary>
+    public const float SunRaySpeed = 4f;
+
     public static void Build()
     {
         Put("Sky", ArenaSprites.Sky(new Vector2(2f * ArenaLayout.SceneryHalfWidth, 34f)), new Vector3(0f, 0f, 14f), SortingOrders.Sky);
-        Put("Sun", ArenaSprites.Sun(), new Vector3(-9f, 8f, 13f), SortingOrders.Sun);
+        var sunAt = new Vector3(-9f, 8f, 13f);
+        Put("Sun rays", SkyEffectSprites.SunRays(), sunAt with { Z = 13.5f }, SortingOrders.SunRays).AddComponent<tazo_rotate>().rotate_z = SunRaySpeed;
+        Put("Sun", ArenaSprites.Sun(), sunAt, SortingOrders.Sun).AddComponent<BillBoard>();
+
+        Row("High clouds", SkyEffectSprites.HighClouds(new Vector2(60f, 4f)), new Vector3(0f, 7.8f, 12.5f), 60f, SortingOrders.HighClouds)
+            .ForEach(piece => piece.AddComponent<ParalexEffect>().Speed = HighCloudSpeed);
 
         // A tall window widens the view downward at the hills' depth faster than at the ground's, so the
         // ranges are filled far below their foot; one strip each, repeated, keeps the texture sharp.
         Row("Hills far", ArenaSprites.Hills(new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, skirt: 40f), new Vector3(0f, -7f, 12f), 60f, SortingOrders.HillsFar);
         Row("Hills near", ArenaSprites.Hills(new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, skirt: 30f), new Vector3(2f, -7.5f, 8f), 50f, SortingOrders.HillsNear);
-        foreach (var (x, y, z, alpha) in new[] { (-4f, 6.5f, 10f, 0.9f), (7f, 5.2f, 9f, 0.8f), (15f, 7.5f, 11f, 0.85f) })
-        {
-            var cloud = Put("Cloud", ArenaSprites.Cloud(), new Vector3(x, y, z), SortingOrders.Cloud);
-            cloud.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(alpha);
-        }
+        Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
+            .ForEach(piece => Drift(piece, CloudSpeed));
+
+        // The lake shows between the near hills' foot and the ground's edge; its second layer of ripples
+        // is set off by a fixed amount, so the flowing ones pass over ripples that hold still.
+        var lake = new Vector3(0f, -8.8f, 6f);
+        Row("Lake", SkyEffectSprites.Water(new Vector2(30f, 12f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(piece, LakeSpeed));
+        Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 12f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples)
+            .ForEach(piece => piece.AddComponent<New_UVScroller>().speedx = 10f);
     }
 
     /// <summary>Copies of one strip side by side, <paramref name="period"/> apart, out to the scenery's reach both ways.</summary>
-    public static void Row(string name, Sprite sprite, Vector3 middle, float period, int order, Transform? parent = null)
+    public static List<GameObject> Row(string name, Sprite sprite, Vector3 middle, float period, int order, Transform? parent = null)
     {
+        var pieces = new List<GameObject>();
         var each = (int)MathF.Ceiling((ArenaLayout.SceneryHalfWidth - (period / 2f)) / period);
         for (var i = -each; i <= each; i++)
         {
-            var piece = Put(name, sprite, middle + new Vector3(i * period, 0f, 0f), order);
-            if (parent is not null)
-            {
-                piece.transform.SetParent(parent, true);
-            }
+            pieces.Add(Put(name, sprite, middle + new Vector3(i * period, 0f, 0f), order, parent));
         }
+
+        return pieces;
     }
 
-    private static GameObject Put(string name, Sprite sprite, Vector3 at, int order)
+    private static void Drift(GameObject piece, float speed)
+    {
+        var scroller = piece.AddComponent<tazo_UVScroller>();
+        scroller.speedX = speed;
+        scroller.speedY = 0f;
+    }
+
+    // Nothing here draws from the match's random numbers: a seeded match plays out the same with or without its scenery.
+    private static GameObject Put(string name, Sprite sprite, Vector3 at, int order, Transform? parent = null)
     {
         var go = new GameObject(name);
         go.transform.position = at;
+        if (parent is not null)
+        {
+            go.transform.SetParent(parent, true);
+        }
+
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = sprite;
         renderer.sortingOrder = order;

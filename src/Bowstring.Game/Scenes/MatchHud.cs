@@ -2,6 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -33,6 +34,7 @@ public static class MatchHud
 
         // The top row and the panels need this much room; a window far from 16:9 gets a smaller HUD, never a cut one.
         scaler.minimumSize = new Vector2(800f, 600f);
+        canvasObject.AddComponent<CanvasSetting>();
         var root = canvasObject.transform;
 
         var gamePanel = UiWidgets.Fill("GamePanel", root);

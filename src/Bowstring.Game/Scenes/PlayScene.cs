@@ -49,6 +49,7 @@ public static class PlayScene
         // Fitted before anything reads the view: the match manager puts the walls at its edges on its first frame.
         fit.Fit();
         camera.AddComponent<DragRigidbody2D>();
+        camera.AddComponent<FPSManager>();
         Backdrop.Build();
 
         var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(2f * ArenaLayout.SceneryHalfWidth, 3f));

@@ -8,11 +8,15 @@ namespace Bowstring.Game.State;
 /// </summary>
 public static class SortingOrders
 {
-    public const int Sky = -100;
-    public const int Sun = -99;
+    public const int Sky = -110;
+    public const int SunRays = -109;
+    public const int Sun = -108;
+    public const int HighClouds = -107;
     public const int HillsFar = -98;
     public const int HillsNear = -97;
     public const int Cloud = -96;
+    public const int Lake = -95;
+    public const int LakeRipples = -94;
 
     public const int PlayerBase = 0;
     public const int OpponentBase = 100;

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Game.Match;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.Tests.Support;
+
+namespace Bowstring.Game.Tests.Effects;
+
+/// <summary>The arena's sky and lake move while the duel runs and hold still while it is paused.</summary>
+public sealed class ArenaEffectsTests : GameFixture
+{
+    [Fact]
+    public void Clouds_streaks_lake_and_sun_rays_move_in_play_and_stop_when_the_match_is_paused()
+    {
+        Runtime.SetScreenSize(1280, 720);
+        PlayScene.Register(Runtime);
+        Runtime.Start(PlayScene.Name);
+        Step(60);
+        var first = Look();
+
+        Step(60);
+        var second = Look();
+        Assert.All(first.Offsets.Zip(second.Offsets), pair => Assert.True(pair.First.X < pair.Second.X, "a layer of the sky or the lake stood still"));
+        Assert.Equal(Backdrop.SunRaySpeed, second.Rays - first.Rays, 1);
+
+        GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!.ShowPause();
+        Step(120);
+        Assert.Equal(second.Offsets, Look().Offsets);
+        Assert.Equal(second.Rays, Look().Rays);
+        Assert.Empty(Errors);
+    }
+
+    private (Vector2[] Offsets, float Rays) Look()
+    {
+        var offsets = new[] { "High clouds", "Cloud", "Lake" }
+            .Select(name => GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.material.mainTextureOffset)
+            .ToArray();
+        return (offsets, GameObject.Find("Sun rays")!.transform.localEulerAngles.Z);
+    }
+}
