@@ -14,6 +14,8 @@ public static class GameScenes
         PlayScene.Register(runtime);
         SurvivalScene.Register(runtime);
         OnlineScene.Register(runtime);
+        LoadingBarScenes.Register(runtime);
+        TestPages.Register(runtime);
     }
 
     /// <summary>
