@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Content;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -31,6 +32,7 @@ public static class DuelFightPanel
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
         scaler.minimumSize = new Vector2(800f, 600f);
+        canvasObject.AddComponent<CanvasSetting>();
 
         var mine = Markers(canvasObject.transform, "PlayerRounds", new Vector2(0f, 1f), new Vector2(104f, -72f), "YOU", Color.FromHex("#3E7CC9"));
         var banner = Banner(canvasObject.transform);

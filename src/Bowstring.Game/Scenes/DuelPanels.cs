@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.Widgets;
 
@@ -90,6 +91,7 @@ public static class DuelPanels
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasSetting>();
         var panel = MatchHud.Panel(canvasObject.transform, "DisconnectPanel", "CONNECTION LOST", Palette.StoneDark);
         UiWidgets.Caption(UiWidgets.Rect("Note", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(480f, 120f)), "The duel needs the internet.\nCheck your connection and\nlook for a match again.", 28, Palette.Ink);
         MatchHud.Button(panel, "FindMatch", "Find a match", Palette.HealthGreen).onClick.AddListener(menu.Restart);

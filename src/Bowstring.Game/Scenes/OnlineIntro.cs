@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Content;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -30,6 +31,7 @@ public static class OnlineIntro
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasSetting>();
         var root = canvasObject.transform;
         UiWidgets.Picture(UiWidgets.Fill("Veil", root), null, Palette.Ink.WithAlpha(0.94f));
 

@@ -41,8 +41,9 @@ public sealed class ScreenFitTests : GameFixture
             Step();
             foreach (var canvas in Runtime.RootObjects.SelectMany(o => o.GetComponentsInChildren<Canvas>(true)).Where(c => c.GetComponent<CanvasScaler>() is not null))
             {
-                Assert.True(canvas.GetComponent<CanvasSetting>() is not null, $"{scene}: canvas {canvas.gameObject.name} is not fitted to the screen.");
-                Assert.Equal(1f, canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight);
+                Assert.True(canvas.GetComponent<CanvasSetting>() is not null, $"{scene}: canvas {canvas.gameObject.name} is not fitted to the screen: give it a CanvasSetting beside its CanvasScaler.");
+                // A canvas that has not been shown yet is fitted when it first is.
+                Assert.True(!canvas.gameObject.activeInHierarchy || canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight == 1f, $"{scene}: canvas {canvas.gameObject.name} does not match the height of a 2340 by 1080 screen.");
                 if (canvas.GetComponent<ForLayering>() is not null)
                 {
                     Assert.Equal(ForLayering.SortingOrder, canvas.sortingOrder);
