@@ -1,10 +1,18 @@
+using System.Globalization;
 using Bowstring.Engine.Core;
+using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Ads;
 
-/// <summary>The rewarded-video entry point of a watch button; what its completion pays comes with the advertising work.</summary>
-public sealed partial class RewardedVideoAdCalling : Behaviour
+/// <summary>The watch buttons' rewarded video: watched to the end, it pays 2500 coins, or on the store's button unlocks the item on show.</summary>
+public sealed class RewardedVideoAdCalling : Behaviour
 {
+    /// <summary>What a video watched to its end pays.</summary>
+    public const int VideoReward = 2500;
+
+    public const string SuccessLine = "Rewarded Video Success!!";
+
     /// <summary>The completion unlocks the store's item on show instead of paying coins.</summary>
     public bool ischeckStore;
 
@@ -22,5 +30,30 @@ public sealed partial class RewardedVideoAdCalling : Behaviour
     /// <summary>The reward of a video watched to the end.</summary>
     public void VideoWatches()
     {
+        if (ischeckStore)
+        {
+            return;
+        }
+
+        Debug.LogWarning(SuccessLine);
+        if (!GameManager.ischeckwatchvedio70)
+        {
+            Debug.Log("watchbtn1");
+            var coins = SavedValues.Add(PrefKeys.Coin, VideoReward, 0);
+            if (GameManager.instance is { IsDestroyed: false } match)
+            {
+                match.note?.SetActive(true);
+                if (match.coinBarText is { } caption)
+                {
+                    caption.text = coins.ToString(CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        else
+        {
+            Debug.Log("watchbtn2");
+            SavedValues.Add(PrefKeys.Coin, VideoReward, 0);
+            GameManager.ischeckwatchvedio70 = false;
+        }
     }
 }

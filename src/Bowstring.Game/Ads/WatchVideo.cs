@@ -1,13 +1,24 @@
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Device;
 
 namespace Bowstring.Game.Ads;
 
-/// <summary>A watch button's rewarded-video request and where its reward goes.</summary>
-public sealed partial class WatchVideo : Behaviour
+/// <summary>Checks whether the direct network has a rewarded video ready; nothing in the game asks yet.</summary>
+public sealed class WatchVideo : Behaviour
 {
-    /// <summary>The watch button that asked last.</summary>
+    /// <summary>Set on its first frame.</summary>
     public static WatchVideo? instance;
 
-    /// <summary>A rewarded video was asked for from the store.</summary>
+    /// <summary>A direct rewarded video was found ready.</summary>
     public static bool ischeckWatchvedio;
+
+    protected override void Start() => instance = this;
+
+    public void CallRewardedAd()
+    {
+        if (Application.internetReachability != NetworkReachability.NotReachable && AdmobIntilization._instance?.HasRewardedAvaiable() == true)
+        {
+            ischeckWatchvedio = true;
+        }
+    }
 }

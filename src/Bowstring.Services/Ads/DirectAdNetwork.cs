@@ -15,6 +15,7 @@ public sealed class DirectAdNetwork
 
     private readonly ServiceHub hub;
     private readonly Random random;
+    private readonly List<Action> waiting = [];
     private bool initializing;
 
     internal DirectAdNetwork(ServiceHub hub, Random random)
@@ -30,10 +31,17 @@ public sealed class DirectAdNetwork
 
     internal AdNetworkSettings Settings => hub.Settings.Ads.Direct;
 
-    /// <summary>Starts the network once; <paramref name="done"/> runs once, later.</summary>
+    /// <summary>Starts the network (once); each caller's <paramref name="done"/> runs once, later, when it is up.</summary>
     public void Initialize(Action done)
     {
         ArgumentNullException.ThrowIfNull(done);
+        if (IsInitialized)
+        {
+            Later(done);
+            return;
+        }
+
+        waiting.Add(done);
         if (initializing)
         {
             return;
@@ -43,7 +51,12 @@ public sealed class DirectAdNetwork
         hub.Completions.Post(Settings.InitializeLatency, () =>
         {
             IsInitialized = true;
-            done();
+            var callers = waiting.ToArray();
+            waiting.Clear();
+            foreach (var caller in callers)
+            {
+                caller();
+            }
         });
     }
 

@@ -14,7 +14,7 @@ public sealed class DirectAdNetworkTests : ServiceFixture
         network.Initialize(() => done++);
         Until(() => network.IsInitialized);
         Step(2);
-        Assert.Equal(1, done);
+        Assert.Equal(2, done);
         return network;
     }
 
