@@ -215,6 +215,7 @@ public sealed class PowerUpTests : GameFixture
         // The watch button's video is asked for, and the next request of the match manager skips once.
         Step(60 * 31);
         GameManager.ischeckwatchvedio70 = true;
+        PlayerPrefs.SetInt(PrefKeys.MaxAdStop, 0);
         Menu.watchbtnfun();
         Assert.False(GameManager.ischeckwatchvedio70);
         Assert.NotNull(AdsManager.instance!.rewarded);

@@ -1,3 +1,5 @@
+using Bowstring.Engine.Device;
+using Bowstring.Game.Ads;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Tests.Support;
@@ -9,6 +11,9 @@ public class GameFixture : RuntimeFixture
     public GameFixture()
         : base(ResetFlagsFirst(4321))
     {
+        // A machine too small for ads, so no interstitial lands in a test about something else; the
+        // ad tests give themselves a bigger one.
+        Runtime.Device.Memory = new FixedMemorySize(AdsIds.NoAdsMegabytes);
     }
 
     public override void Dispose()

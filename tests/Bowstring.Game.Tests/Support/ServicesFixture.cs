@@ -25,8 +25,8 @@ public class ServicesFixture : GameFixture
 
     public ServiceHub Hub { get; private set; }
 
-    public ServiceHub Attach(ServiceSettings settings, bool offline = false) =>
-        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, 5), settings);
+    public ServiceHub Attach(ServiceSettings settings, bool offline = false, TimeProvider? clock = null) =>
+        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, 5), settings, clock);
 
     public void Write(string fileName, string text) => File.WriteAllText(Path.Combine(Folder, fileName), text);
 

@@ -1,0 +1,169 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Ads;
+using Bowstring.Game.Analytics;
+using Bowstring.Game.State;
+using Bowstring.Game.Tests.Support;
+using Bowstring.Services.Ads;
+using Bowstring.Services.Attribution;
+
+namespace Bowstring.Game.Tests.Ads;
+
+public sealed class AdsManagerTests : AdsFixture
+{
+    private const string Loading = "Interstitial loading start=>";
+
+    private AdsManager Manager => AdsManager.instance!;
+
+    private void Start(bool withDirect = true)
+    {
+        var manager = new GameObject("AdsManager").AddComponent<AdsManager>();
+        manager.InterstitialAdUnitId_Android = "inter";
+        manager.RewardedAdUnitId_Android = "video";
+        manager.MRecAdUnitId = "mrec";
+        if (withDirect)
+        {
+            new GameObject("AdmobIntilization").AddComponent<AdmobIntilization>();
+        }
+
+        Until(() => manager.isMaxInitialized);
+    }
+
+    [Fact]
+    public void Three_failed_loads_are_retried_five_seconds_apart_and_then_only_a_direct_request_loads()
+    {
+        Ads(mediation: Network(fill: 0f));
+        Start(withDirect: false);
+
+        Step(60 * 30);
+        Assert.Equal(4, Count(Loading));
+        Assert.Equal(3, Manager.interRequestTime);
+        Assert.Equal(4, Count("Rewarded loading start=>"));
+        Assert.Equal(3, Manager.rewardRequestTime);
+
+        Manager.RequestInter();
+        Step(60 * 30);
+        Assert.Equal(5, Count(Loading));
+    }
+
+    [Fact]
+    public void A_display_failure_counts_as_a_failure_and_the_next_good_load_gives_the_retries_back()
+    {
+        Ads(mediation: Network(displayFailure: 1f));
+        Start();
+        Until(() => Hub.Mediation.IsInterstitialReady("inter"));
+
+        Manager.ShowInterstitial();
+        Step(2);
+        Assert.Equal(1, Manager.interRequestTime);
+        Assert.Null(FullScreenAdView.Current);
+
+        Step(60 * 8);
+        Assert.Equal(0, Manager.interRequestTime);
+        Assert.True(Hub.Mediation.IsInterstitialReady("inter"));
+    }
+
+    public static TheoryData<float, float, string[], string?> Fallbacks => new()
+    {
+        { 1f, 1f, ["Showing interstitial"], MediationAdNetwork.NetworkName },
+        { 0f, 1f, ["Max Interstitial is not loaded", Loading, "Admob_int", "AdmobAd"], DirectAdNetwork.NetworkName },
+        { 0f, 0f, ["Max Interstitial is not loaded", Loading], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fallbacks))]
+    public void An_interstitial_comes_from_mediation_first_then_the_direct_network_else_both_load(float mediationFill, float directFill, string[] lines, string? shownBy)
+    {
+        Ads(mediation: Network(mediationFill), direct: Network(directFill));
+        Start();
+        Step(60 * 4);
+        var before = Runtime.Capture.Messages.Count();
+        var directFailures = DirectFailures();
+
+        Manager.ShowInterstitial();
+
+        var said = Runtime.Capture.Messages.Skip(before).ToArray();
+        Assert.Equal(lines, said);
+        Assert.Equal(shownBy is not null, FullScreenAdView.Current is not null);
+        Assert.Equal(shownBy is not null, AdmobIntilization._instance!.isPausedDuetoAd);
+        if (shownBy is null)
+        {
+            Step(60 * 4);
+            Assert.True(DirectFailures() > directFailures);
+        }
+    }
+
+    private int DirectFailures() => Runtime.Capture.Messages.Count(m => m.StartsWith("interstitial ad failed", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_closed_interstitial_resumes_the_game_loads_again_and_reports_its_revenue_once()
+    {
+        Start();
+        Until(() => Hub.Mediation.IsInterstitialReady("inter"));
+        Manager.ShowInterstitial();
+        Step(2);
+        Assert.Equal(0f, Time.timeScale);
+
+        CloseAd();
+        Step(60 * 3);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, Count("Interstitial ad is dismissed=>"));
+        Assert.True(Hub.Mediation.IsInterstitialReady("inter"));
+        var impression = Assert.Single(Events(AdRevenueReport.EventName), e => (string?)e["parameters"]!["ad_platform"] == "AppLovin");
+        Assert.Equal("INTER", (string?)impression["parameters"]!["ad_format"]);
+        Assert.Single(Records(AttributionService.FileName), r => (string?)r["source"] == "applovin_max_sdk");
+    }
+
+    [Theory]
+    [InlineData("MaxAdStop")]
+    [InlineData("Audio")]
+    public void The_saved_switches_keep_mediation_off_or_mute_it(string key)
+    {
+        PlayerPrefs.SetInt(key, key == PrefKeys.MaxAdStop ? 1 : 0);
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        Step(60 * 3);
+
+        var stopped = key == PrefKeys.MaxAdStop;
+        Assert.Equal(!stopped, Hub.Mediation.IsInitialized);
+        Assert.Equal(!stopped, Hub.Mediation.Muted);
+        var called = 0;
+        Manager.ShowRewardedAd(() => called++);
+        Assert.Equal(stopped, Manager.rewarded is null);
+        Step(60 * 10);
+        Assert.Equal(stopped ? 0 : 1, called);
+    }
+
+    public static TheoryData<string> ShowCalls => new() { "interstitial", "rewarded", "mrec" };
+
+    [Theory]
+    [MemberData(nameof(ShowCalls))]
+    public void An_exception_from_a_show_call_goes_no_further(string call)
+    {
+        Start();
+        AdsManager.InterstitialAdUnitId = null!;
+        AdsManager.RewardedAdUnitId = null!;
+        Manager.MRecAdUnitId = null!;
+
+        Action show = call switch
+        {
+            "interstitial" => Manager.ShowInterstitial,
+            "rewarded" => () => Manager.ShowRewardedAd(() => { }),
+            _ => Manager.ShowMRECBanner,
+        };
+
+        show();
+        Step(2);
+        Assert.Null(FullScreenAdView.Current);
+    }
+
+    [Fact]
+    public void A_second_manager_removes_itself_and_the_first_stays()
+    {
+        Start();
+        var second = new GameObject("AdsManager 2").AddComponent<AdsManager>();
+        Step();
+        Assert.True(second.IsDestroyed);
+        Assert.False(Manager.IsDestroyed);
+    }
+}
