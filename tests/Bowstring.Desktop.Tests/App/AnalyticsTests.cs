@@ -84,7 +84,9 @@ public sealed class AnalyticsTests(DisplayFixture display)
         Assert.Contains("Fetch failed for unknown reason", log);
         Assert.DoesNotContain("Timer25", log);
         Assert.DoesNotContain("Consent form shown.", log);
-        Assert.DoesNotContain("error:", log);
+
+        // The ad networks' own failed loads are errors by their rules; nothing else offline is.
+        Assert.DoesNotContain(log.Split('\n'), line => line.Contains("error:", StringComparison.Ordinal) && !line.Contains("failed to load an ad", StringComparison.Ordinal));
         Assert.Contains(Lines(data.Path, AnalyticsService.FileName), e => (string?)e["name"] == "level_start");
     }
 
