@@ -86,12 +86,21 @@ internal sealed class ChildProcess : IDisposable
         return double.NaN;
     }
 
+    /// <summary>Asks the process to quit as a player closing it would (SIGTERM), so it leaves its caches behind as it would; kills it if it does not.</summary>
     public void Dispose()
     {
         if (!process.HasExited)
         {
-            process.Kill();
-            process.WaitForExit();
+            using (var term = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                term.WaitForExit();
+            }
+
+            if (!process.WaitForExit(10_000))
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
         }
 
         process.Dispose();
