@@ -22,6 +22,19 @@ internal static unsafe class MouseButtonEvents
     /// <summary>True once installed; false where GLFW's functions cannot be found, and the state is sampled as before.</summary>
     public static bool Installed { get; private set; }
 
+    private static Task<nint[]?>? lookup;
+
+    /// <summary>
+    /// Starts finding GLFW's functions on another thread: they are read from the library's symbol table,
+    /// which takes a while, and need no window until the hook goes in.
+    /// </summary>
+    public static void BeginLookup() => lookup ??= Task.Run(FindGlfw);
+
+    private static nint[]? FindGlfw() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) && NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow)
+            ? NativeSymbols.TryFind(initWindow, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback")
+            : null;
+
     /// <summary>Puts the hook in front of Raylib's callback on the open window.</summary>
     public static bool TryInstall()
     {
@@ -30,9 +43,7 @@ internal static unsafe class MouseButtonEvents
             return true;
         }
 
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            || !NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow)
-            || NativeSymbols.TryFind(initWindow, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback") is not [var currentContext, var setCallback])
+        if ((lookup?.GetAwaiter().GetResult() ?? FindGlfw()) is not [var currentContext, var setCallback])
         {
             return false;
         }

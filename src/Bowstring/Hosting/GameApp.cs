@@ -35,6 +35,7 @@ public static class GameApp
         if (options.Mode != RunMode.Headless)
         {
             FontLocator.BeginFind();
+            MouseButtonEvents.BeginLookup();
         }
 
         string dataDirectory;
@@ -77,15 +78,18 @@ public static class GameApp
 
         // Before the store, the device or the window: a run that dies in any of them still leaves a log that says it began.
         log.Write(LogLevel.Message, $"Bowstring started at {DateTimeOffset.UtcNow:yyyy-MM-dd HH:mm:ss}Z with data folder {dataDirectory}.");
-        IPrefsStore store;
-        try
+        // The window takes the longest to open of anything at start-up, and the store, on the disk, has
+        // nothing to do with it: the store opens on another thread meanwhile.
+        var storeOpening = Task.Run(() => OpenStore(dataDirectory, log));
+        string? windowError = null;
+        using var window = options.Mode == RunMode.Headless
+            ? null
+            : GameWindow.TryOpen(options.Window.Width, options.Window.Height, WindowLoop.Title, out windowError);
+        var (store, storeError) = storeOpening.GetAwaiter().GetResult();
+        if (store is null)
         {
-            store = SqlitePrefsStore.OpenOrCopy(dataDirectory, message => log.Write(LogLevel.Error, message), message => log.Write(LogLevel.Warning, message));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Write(LogLevel.Error, ex.Message);
-            stderr.WriteLine($"Bowstring: cannot open the saved state: {ex.Message}");
+            log.Write(LogLevel.Error, storeError!);
+            stderr.WriteLine($"Bowstring: cannot open the saved state: {storeError}");
             return ExitCode.Failed;
         }
 
@@ -104,7 +108,7 @@ public static class GameApp
         var session = new GameSession(runtime, options, stderr, signals, (ILogSink?)fileLog ?? new LogHub());
         try
         {
-            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log);
+            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log, window, windowError);
         }
         catch (Exception ex)
         {
@@ -113,6 +117,18 @@ public static class GameApp
             log.Write(LogLevel.Error, $"The game stopped on an unexpected error: {ex}");
             stderr.WriteLine($"Bowstring: the game stopped on an unexpected error; {Path.Combine(dataDirectory, LogFileName)} has the details.");
             return ExitCode.Failed;
+        }
+    }
+
+    private static (IPrefsStore? Store, string? Error) OpenStore(string dataDirectory, LogHub log)
+    {
+        try
+        {
+            return (SqlitePrefsStore.OpenOrCopy(dataDirectory, message => log.Write(LogLevel.Error, message), message => log.Write(LogLevel.Warning, message)), null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return (null, ex.Message);
         }
     }
 

@@ -10,9 +10,9 @@ internal static class WindowLoop
 {
     public const string Title = "Bowstring";
 
-    public static int Run(GameSession session, ILogSink log)
+    /// <param name="window">The window opened for the run, or null when it could not be, with <paramref name="error"/> saying why.</param>
+    public static int Run(GameSession session, ILogSink log, GameWindow? window, string? error)
     {
-        using var window = GameWindow.TryOpen(session.Options.Window.Width, session.Options.Window.Height, Title, out var error);
         if (window is null)
         {
             session.Fail(error!);
