@@ -51,6 +51,7 @@ public static class PlayScene
         camera.AddComponent<DragRigidbody2D>();
         camera.AddComponent<FPSManager>();
         Backdrop.Build();
+        BackgroundMusic.Build();
 
         var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(2f * ArenaLayout.SceneryHalfWidth, 3f));
         Backdrop.Row("Ground look", ArenaSprites.Ground(40f), new Vector3(0f, ArenaLayout.GroundY, 0f), 40f, SortingOrders.Ground, ground.transform);

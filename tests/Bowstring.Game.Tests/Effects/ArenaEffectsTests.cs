@@ -1,13 +1,16 @@
 using System.Numerics;
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Effects;
 
-/// <summary>The arena's sky and lake move while the duel runs and hold still while it is paused.</summary>
+/// <summary>The arena's sky and lake move while the duel runs and hold still while it is paused; its music keeps to the sound switch.</summary>
 public sealed class ArenaEffectsTests : GameFixture
 {
     [Fact]
@@ -29,6 +32,22 @@ public sealed class ArenaEffectsTests : GameFixture
         Assert.Equal(second.Offsets, Look().Offsets);
         Assert.Equal(second.Rays, Look().Rays);
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_arena_music_loops_unless_sound_was_turned_off(int soundOn, bool playing)
+    {
+        PlayerPrefs.SetInt(PrefKeys.SoundOn, soundOn);
+        PlayScene.Register(Runtime);
+        Runtime.Start(PlayScene.Name);
+        Step(30);
+
+        var music = GameObject.Find(ObjectNames.BgSound)!.GetComponent<AudioSource>()!;
+        Assert.True(music.loop);
+        Assert.Equal(playing, music.enabled);
+        Assert.Equal(playing, music.isPlaying);
     }
 
     private (Vector2[] Offsets, float Rays) Look()
