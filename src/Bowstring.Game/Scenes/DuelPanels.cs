@@ -85,17 +85,15 @@ public static class DuelPanels
 
     private static void Disconnect(MenuButtons menu)
     {
-        // Its own canvas, so the alert also covers the intro's search.
+        DisconnectAlert.Build(menu);
+
+        // On a canvas of its own, so the alert also covers the intro's search.
         var canvasObject = new GameObject("AlertCanvas");
         canvasObject.AddComponent<Canvas>().sortingOrder = State.SortingOrders.AlertCanvas;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
         canvasObject.AddComponent<CanvasSetting>();
-        var panel = MatchHud.Panel(canvasObject.transform, "DisconnectPanel", "CONNECTION LOST", Palette.StoneDark);
-        UiWidgets.Caption(UiWidgets.Rect("Note", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(480f, 120f)), "The duel needs the internet.\nCheck your connection and\nlook for a match again.", 28, Palette.Ink);
-        MatchHud.Button(panel, "FindMatch", "Find a match", Palette.HealthGreen).onClick.AddListener(menu.Restart);
-        menu.disconnectPanel = panel.gameObject;
-        canvasObject.AddComponent<NetworkWatch>().menu = menu;
+        menu.disconnectPanel!.transform.SetParent(canvasObject.transform, false);
     }
 }
