@@ -16,6 +16,7 @@ namespace Bowstring.Game.Bot;
 public sealed class AutoplayBot
 {
     private readonly Random random;
+    private readonly PanelPresser panels;
     private readonly List<RagdollWithBow> archers = [];
     private readonly float arrowSpeed;
     private readonly float gravity;
@@ -32,6 +33,7 @@ public sealed class AutoplayBot
     public AutoplayBot(int seed, float arrowSpeed, float gravity)
     {
         random = new Random(seed);
+        panels = new PanelPresser(new Random(seed + 1));
         this.arrowSpeed = arrowSpeed;
         this.gravity = gravity;
         waitFor = 1.2f;
@@ -55,6 +57,13 @@ public sealed class AutoplayBot
     public PointerSample Next(float deltaSeconds)
     {
         clock += deltaSeconds;
+
+        // Between shots the bot looks at the panels first: a shown panel is answered before the next arrow.
+        if (phase == Phase.Waiting && panels.Next(deltaSeconds) is { } press)
+        {
+            return press;
+        }
+
         switch (phase)
         {
             case Phase.Waiting when clock >= waitFor && Plan():
@@ -85,7 +94,7 @@ public sealed class AutoplayBot
     /// <summary>Chooses the drag for a shot at the opponent on the field; false when there is none to shoot at.</summary>
     private bool Plan()
     {
-        if (Camera.main is not { } camera || GameManager.heroTransform is not { IsDestroyed: false } hero
+        if (PanelPresser.IntroShowing || Camera.main is not { } camera || GameManager.heroTransform is not { IsDestroyed: false } hero
             || hero.GetComponent<RagdollWithBow>() is not { IsDead: false, IsReloading: false } archer
             || Opponent() is not { } chest)
         {

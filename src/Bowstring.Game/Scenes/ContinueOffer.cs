@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
@@ -28,7 +29,7 @@ public static class ContinueOffer
         Move(lose, "Score", new Vector2(0f, 150f));
         Move(lose, "Best", new Vector2(0f, 105f));
 
-        var offer = UiWidgets.Rect("ContinueOffer", lose.transform, Centre, new Vector2(0f, -20f), new Vector2(580f, 170f));
+        var offer = UiWidgets.Rect(PanelNames.ContinueOffer, lose.transform, Centre, new Vector2(0f, -20f), new Vector2(580f, 170f));
         var offerComponent = offer.gameObject.AddComponent<GameOverContinue>();
         offerComponent.currentTime = CountdownSeconds;
 
@@ -44,10 +45,10 @@ public static class ContinueOffer
         offerComponent.timer = UiWidgets.Caption(UiWidgets.Rect("Timer", ring.transform, Centre, Vector2.Zero, new Vector2(120f, 90f)), start, 64, Color.white);
         UiWidgets.Caption(UiWidgets.Rect("Prompt", offer.transform, new Vector2(1f, 1f), new Vector2(-10f, 14f), new Vector2(360f, 36f)), "Continue with a bonus?", 26, Palette.Ink);
 
-        var watch = UiWidgets.LabelledButton("Watch", offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 4f), new Vector2(320f, 62f), "Watch  +100", Color.FromHex("#A5D8FF"));
+        var watch = UiWidgets.LabelledButton(PanelNames.WatchButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 4f), new Vector2(320f, 62f), "Watch  +100", Color.FromHex("#A5D8FF"));
         watch.onClick.AddListener(offerComponent.watchbtnfun);
         offerComponent.watchBtn = watch.gameObject;
-        var coins = UiWidgets.LabelledButton("Coins", offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), "Take 5000 coins", Palette.Gold);
+        var coins = UiWidgets.LabelledButton(PanelNames.CoinsButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), "Take 5000 coins", Palette.Gold);
         coins.interactable = false;
         coins.onClick.AddListener(offerComponent.coinbtnFun);
         offerComponent.coinsBtn = coins.gameObject;

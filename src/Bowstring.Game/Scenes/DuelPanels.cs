@@ -5,6 +5,7 @@ using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
@@ -30,7 +31,7 @@ public static class DuelPanels
     {
         var container = UiWidgets.Fill("RoundWon", root);
         container.gameObject.SetActive(false);
-        var panel = MatchHud.Panel(container.transform, "DuelWon", "YOU WIN", Palette.HealthGreen);
+        var panel = MatchHud.Panel(container.transform, PanelNames.DuelWon, "YOU WIN", Palette.HealthGreen);
         panel.sizeDelta = new Vector2(600f, 460f);
 
         // Shown by the winner screen before the round is counted; under its hidden container it stays unseen.
@@ -59,7 +60,7 @@ public static class DuelPanels
         UiWidgets.Picture(banner, UiSprites.Ribbon(Palette.HealthRed), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", banner.transform), "ROUND LOST", 46, Color.white);
 
-        var panel = MatchHud.Panel(container.transform, "DuelLost", "YOU LOSE", Palette.HealthRed);
+        var panel = MatchHud.Panel(container.transform, PanelNames.DuelLost, "YOU LOSE", Palette.HealthRed);
         menu.titleText = panel.transform.Find("Title")!.Find("Label")!.GetComponent<Text>();
         UiWidgets.Caption(UiWidgets.Rect("Note", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(480f, 90f)), "Your opponent took two rounds.\nAsk for a rematch, or find another.", 28, Palette.Ink);
         Choices(panel, menu);
@@ -76,8 +77,8 @@ public static class DuelPanels
     /// <summary>The two ways on from a finished duel: the same opponent again, or a new search.</summary>
     private static void Choices(RectTransform panel, MenuButtons menu)
     {
-        Side(panel, "Rematch", "Rematch", Palette.Gold, -140f).onClick.AddListener(menu.challengeagain);
-        Side(panel, "NextOpponent", "New opponent", Color.FromHex("#A5D8FF"), 140f).onClick.AddListener(menu.onlineMOde);
+        Side(panel, PanelNames.RematchButton, "Rematch", Palette.Gold, -140f).onClick.AddListener(menu.challengeagain);
+        Side(panel, PanelNames.NextOpponentButton, "New opponent", Color.FromHex("#A5D8FF"), 140f).onClick.AddListener(menu.onlineMOde);
     }
 
     private static Button Side(RectTransform panel, string name, string label, Color face, float x) =>
@@ -89,7 +90,7 @@ public static class DuelPanels
 
         // On a canvas of its own, so the alert also covers the intro's search.
         var canvasObject = new GameObject("AlertCanvas");
-        canvasObject.AddComponent<Canvas>().sortingOrder = State.SortingOrders.AlertCanvas;
+        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.AlertCanvas;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;

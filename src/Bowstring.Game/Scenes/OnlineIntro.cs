@@ -26,7 +26,7 @@ public static class OnlineIntro
 
     public static ForSurvivalStart Build(OutfitLook playerLook, GameObject fightPanel)
     {
-        var canvasObject = new GameObject("IntroCanvas");
+        var canvasObject = new GameObject(PanelNames.IntroCanvas);
         canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.IntroCanvas;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);

@@ -24,7 +24,7 @@ public static class SurvivalIntro
 
     public static ForSurvivalStart Build(OutfitLook playerLook)
     {
-        var intro = new GameObject("SurvivalIntro");
+        var intro = new GameObject(PanelNames.SurvivalIntro);
         Sprite(intro.transform, "Veil", Veil(), new Vector3(0f, MiddleY, 0f), 1f, SortingOrders.IntroVeil);
         var player = Card(intro.transform, "PlayerCard", Portraits.Wearing(playerLook), -OffscreenX, "YOU", Palette.HealthGreen);
         var boss = Card(intro.transform, "BossCard", Portraits.Shadow(), OffscreenX, "BOSS", Palette.HealthRed);
