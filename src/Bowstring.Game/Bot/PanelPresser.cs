@@ -14,6 +14,9 @@ namespace Bowstring.Game.Bot;
 /// </summary>
 public sealed class PanelPresser(Random random)
 {
+    /// <summary>How long a panel is looked at before its button is pressed: long enough to read it.</summary>
+    public const float ReadingSeconds = 2f;
+
     private GameObject? pressing;
     private Vector2 at;
     private float seen;
@@ -42,7 +45,7 @@ public sealed class PanelPresser(Random random)
         }
 
         seen += deltaSeconds;
-        if (seen < 1.2f || button.GetComponent<RectTransform>()?.GetScreenRect() is not { width: > 0f } rect)
+        if (seen < ReadingSeconds || button.GetComponent<RectTransform>()?.GetScreenRect() is not { width: > 0f } rect)
         {
             return new PointerSample(false, false, false, at);
         }
