@@ -17,6 +17,7 @@ public sealed class AutoplayBot
 {
     private readonly Random random;
     private readonly PanelPresser panels;
+    private readonly PowerUpShopper shopper;
     private readonly List<RagdollWithBow> archers = [];
     private readonly float arrowSpeed;
     private readonly float gravity;
@@ -34,6 +35,7 @@ public sealed class AutoplayBot
     {
         random = new Random(seed);
         panels = new PanelPresser(new Random(seed + 1));
+        shopper = new PowerUpShopper(new Random(seed + 2));
         this.arrowSpeed = arrowSpeed;
         this.gravity = gravity;
         waitFor = 1.2f;
@@ -62,6 +64,12 @@ public sealed class AutoplayBot
         if (phase == Phase.Waiting && panels.Next(deltaSeconds) is { } press)
         {
             return press;
+        }
+
+        // Then it may spend its coins on a power-up, clicked like any button.
+        if (phase == Phase.Waiting && !PanelPresser.IntroShowing && shopper.Next(deltaSeconds) is { } buy)
+        {
+            return buy;
         }
 
         switch (phase)

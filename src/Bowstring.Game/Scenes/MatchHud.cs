@@ -47,7 +47,7 @@ public static class MatchHud
         manager.textScore1 = UiWidgets.Caption(UiWidgets.Rect("Score", gamePanel.transform, TopLeft, new Vector2(24f, -14f), new Vector2(220f, 44f)), "0", 34, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
         UiWidgets.Picture(UiWidgets.Rect("CoinIcon", gamePanel.transform, TopRight, new Vector2(-150f, -16f), new Vector2(40f, 40f)), UiSprites.Coin(), Engine.Rendering.Color.white);
         var coins = SavedValues.Read(PrefKeys.Coin, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        manager.coinBarText = UiWidgets.Caption(UiWidgets.Rect("Coins", gamePanel.transform, TopRight, new Vector2(-24f, -14f), new Vector2(120f, 44f)), coins, 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
+        manager.coinBarText = UiWidgets.Caption(UiWidgets.Rect(ObjectNames.CoinBalance, gamePanel.transform, TopRight, new Vector2(-24f, -14f), new Vector2(120f, 44f)), coins, 30, Palette.Ink, Engine.Rendering.TextAnchor.MiddleRight);
 
         menu.coinsText = manager.coinBarText;
         PowerUpButtons.Build(gamePanel.transform, menu);

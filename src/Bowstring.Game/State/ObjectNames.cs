@@ -30,6 +30,9 @@ public static class ObjectNames
     /// <summary>The heal effect on the player's archer.</summary>
     public const string HealPlayer = "Heal_Player";
 
+    /// <summary>The match's coin balance, which the autoplay bot reads as a person would.</summary>
+    public const string CoinBalance = "CoinBalance";
+
     /// <summary>The power-up buttons, which the autoplay bot looks for on screen as a person would.</summary>
     public const string ShieldButton = "ShieldButton";
 
