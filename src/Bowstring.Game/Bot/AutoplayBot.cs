@@ -52,6 +52,9 @@ public sealed class AutoplayBot
         Holding,
     }
 
+    /// <summary>Whether the bot spends coins on power-ups; a test that counts the coins of a win turns it off.</summary>
+    public bool BuysPowerUps { get; set; } = true;
+
     /// <summary>How far a person misses by, in degrees of aim (one standard deviation).</summary>
     public float AimErrorDegrees { get; init; } = 2.5f;
 
@@ -67,7 +70,7 @@ public sealed class AutoplayBot
         }
 
         // Then it may spend its coins on a power-up, clicked like any button.
-        if (phase == Phase.Waiting && !PanelPresser.IntroShowing && shopper.Next(deltaSeconds) is { } buy)
+        if (phase == Phase.Waiting && BuysPowerUps && !PanelPresser.IntroShowing && shopper.Next(deltaSeconds) is { } buy)
         {
             return buy;
         }

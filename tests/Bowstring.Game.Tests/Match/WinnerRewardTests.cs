@@ -32,6 +32,8 @@ public sealed class WinnerRewardTests : IDisposable
         PlayScene.Register(runtime);
         runtime.Start(PlayScene.Name);
         var bot = AutoplayBot.ForMatchArrows(4321);
+        // The coins of the win are counted to the coin, so the bot keeps its hands off the power-ups.
+        bot.BuysPowerUps = false;
         var seen = new List<(int Level, int Coins)>();
         var frames = 0;
         try

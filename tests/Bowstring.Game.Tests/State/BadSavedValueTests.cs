@@ -144,6 +144,8 @@ public sealed class BadSavedValueTests : IDisposable
     private static bool PlayUntilWon(Runtime runtime)
     {
         var bot = AutoplayBot.ForMatchArrows(Seed);
+        // The coins of the win are counted to the coin, so the bot keeps its hands off the power-ups.
+        bot.BuysPowerUps = false;
         const float frame = 1f / 60f;
         int? wonAt = null;
         for (var i = 0; i < 240 * 60; i++)
