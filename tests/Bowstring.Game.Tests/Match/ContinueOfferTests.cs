@@ -1,0 +1,127 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Scenes;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.Tests.Support;
+
+namespace Bowstring.Game.Tests.Match;
+
+public sealed class ContinueOfferTests : GameFixture
+{
+    private readonly GameOverContinue offer;
+
+    public ContinueOfferTests()
+    {
+        MainMenuManager.ischeckMode = true;
+        SurvivalScene.Register(Runtime);
+        PlayScene.Register(Runtime);
+        Runtime.Start(SurvivalScene.Name);
+        Step();
+        offer = Runtime.RootObjects.SelectMany(o => o.GetComponentsInChildren<GameOverContinue>(true)).Single();
+    }
+
+    private string Caption => offer.timer!.text;
+
+    private bool Watchable => offer.watchBtn!.GetComponent<Button>()!.interactable;
+
+    private bool Collectable => offer.coinsBtn!.GetComponent<Button>()!.interactable;
+
+    private void Open() => offer.transform.parent!.gameObject.SetActive(true);
+
+    private void Close() => offer.transform.parent!.gameObject.SetActive(false);
+
+    [Fact]
+    public void The_countdown_ticks_each_second_from_half_a_second_on_and_then_swaps_the_buttons()
+    {
+        Open();
+        var seen = new List<(float At, string Caption, bool Watch, bool Coins)>();
+        for (var frame = 1; frame <= 6 * 60; frame++)
+        {
+            Step();
+            if (seen.Count == 0 || seen[^1].Caption != Caption || seen[^1].Coins != Collectable)
+            {
+                seen.Add((frame / 60f, Caption, Watchable, Collectable));
+            }
+        }
+
+        // The caption before the first tick is the scene's, and the ticks fall on the half seconds.
+        Assert.Equal(["5", "4", "3", "2", "1", "0", "0"], seen.Select(s => s.Caption));
+        Assert.Equal([0.5f, 1.5f, 2.5f, 3.5f, 4.5f], seen.Skip(1).Take(5).Select(s => MathF.Round(s.At * 2f) / 2f));
+        Assert.Equal((true, false), (seen[^2].Watch, seen[^2].Coins));
+        Assert.Equal((false, true), (seen[^1].Watch, seen[^1].Coins));
+        Assert.Equal(5.5f, MathF.Round(seen[^1].At * 2f) / 2f);
+    }
+
+    [Theory]
+    [InlineData(1.0f, "4", 4)]
+    [InlineData(3.0f, "2", 2)]
+    [InlineData(6.0f, "0", 0)]
+    public void Reopening_the_offer_goes_on_from_what_was_left_of_the_count(float openFor, string leftAt, int ticksAfterReopening)
+    {
+        Open();
+        Step((int)(openFor * 60f));
+        Close();
+        Assert.Equal(leftAt, Caption);
+
+        // However long it stayed shut, it goes on from there at the same pace, never from the start.
+        Step(120);
+        Open();
+        Step(1);
+        Assert.NotEqual("5", Caption);
+        Step(30 + (ticksAfterReopening * 60));
+        Assert.Equal("0", Caption);
+        Step(60);
+        Assert.True(Collectable);
+        Assert.False(Watchable);
+    }
+
+    [Fact]
+    public void The_ring_drains_over_667_physics_steps_and_then_stops()
+    {
+        Open();
+        var ring = offer.circle!;
+        Assert.Equal(1f, ring.fillAmount);
+        var steps = 0;
+        while (GameOverContinue.ischeckHeadshot && steps < 2000)
+        {
+            offer.fadeInfadeOut();
+            steps++;
+        }
+
+        Assert.Equal(667, steps);
+        Assert.Equal(0f, ring.fillAmount);
+        Assert.Equal(1f, GameOverContinue.fadeValue);
+        offer.fadeInfadeOut();
+        Assert.Equal(0f, ring.fillAmount);
+    }
+
+    [Theory]
+    [InlineData("Watch", 1100)]
+    [InlineData("Coins", 6000)]
+    public void The_offer_buttons_pay_and_change_nothing_else(string button, int coins)
+    {
+        var before = (SceneManager.GetActiveScene().name, PlayerPrefs.GetInt("levelNo2"), PlayerPrefs.GetInt("bossChange"));
+        (button == "Watch" ? (Action)offer.watchbtnfun : offer.coinbtnFun)();
+        Step();
+
+        Assert.Equal(coins, PlayerPrefs.GetInt("Coin"));
+        Assert.Equal(before, (SceneManager.GetActiveScene().name, PlayerPrefs.GetInt("levelNo2"), PlayerPrefs.GetInt("bossChange")));
+    }
+
+    [Theory]
+    [InlineData(true, "SurvivalMode")]
+    [InlineData(false, "Play")]
+    public void Declining_plays_the_same_ladder_again(bool survival, string scene)
+    {
+        MainMenuManager.ischeckMode = survival;
+        offer.replayfun();
+        var before = GameManager.instance;
+        Step();
+
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        Assert.NotSame(before, GameManager.instance);
+    }
+}
