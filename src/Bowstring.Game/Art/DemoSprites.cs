@@ -72,6 +72,14 @@ public static class DemoSprites
             .Arc(V(1f, 1f), 0.8f, 0f, 110f, 0.18f, Palette.Gold)
             .Build());
 
+    /// <summary>The shape of a round window cut in a backdrop (a mask: only its coverage counts).</summary>
+    public static Sprite Window() => Cached("window", () =>
+        Sprite.Create("window", V(4.4f, 4.4f)).Circle(V(2.2f, 2.2f), 2.2f, Color.white).Build());
+
+    /// <summary>The gold frame round a <see cref="Window"/>.</summary>
+    public static Sprite WindowRim() => Cached("window rim", () =>
+        Sprite.Create("window rim", V(4.8f, 4.8f)).Ring(V(2.4f, 2.4f), 2.25f, 0.22f, Palette.Gold, new Outline(Palette.Ink, 0.05f)).Build());
+
     /// <summary>The game's mark: a target struck by an arrow.</summary>
     public static Sprite Logo() => Cached("logo", () =>
     {

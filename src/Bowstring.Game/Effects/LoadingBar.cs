@@ -37,10 +37,14 @@ public sealed class LoadingBar : Behaviour
     /// <summary>Loads <paramref name="sceneName"/> asynchronously, through <paramref name="loadingBar"/> when there is one.</summary>
     public static AsyncOperation Load(LoadingBar? loadingBar, string sceneName)
     {
+        Debug.Log(LoadingLine(sceneName));
         var load = SceneManager.LoadSceneAsync(sceneName);
         loadingBar?.Follow(load);
         return load;
     }
+
+    /// <summary>The log line of each load, so a run of the demo can be followed in the log.</summary>
+    public static string LoadingLine(string sceneName) => $"Loading {sceneName}.";
 
     public void Follow(AsyncOperation load)
     {

@@ -20,13 +20,13 @@ public static class TestPages
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(SceneNames.TestMoreGames, () => Page("More games", FirstPage, 0, "Next page", TestSceneGo.TestMoreGames2));
-        runtime.Scenes.Register(SceneNames.TestMoreGames2, () => Page("Even more games", SecondPage, 3, "Back", TestSceneGo.TestMoreGames));
+        runtime.Scenes.Register(SceneNames.TestMoreGames2, () => Windows(Page("Even more games", SecondPage, 3, "Back", TestSceneGo.TestMoreGames)));
         runtime.Scenes.Register(SceneNames.TestLogo, Logo);
     }
 
-    private static void Page(string title, string[] games, int firstTile, string buttonLabel, TestSceneGo goesTo)
+    private static GameObject Page(string title, string[] games, int firstTile, string buttonLabel, TestSceneGo goesTo)
     {
-        var canvas = TestStage.Build();
+        var canvas = TestStage.Build(out var backdrop);
         TestStage.Caption(canvas, "Title", title, 200f, 60, Color.white);
         for (var i = 0; i < games.Length; i++)
         {
@@ -48,6 +48,28 @@ public static class TestPages
             var coin = TestStage.Put("Coin", UiSprites.Coin(), new Vector3(side * 8.7f, -3.4f, 0f), TestSortingOrders.Figure);
             coin.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
             coin.AddComponent<tazo_rotate>().rotate_z = side * -90f;
+        }
+
+        return backdrop;
+    }
+
+    /// <summary>
+    /// Two round windows in the backdrop, one each side of the panel, with a game turning behind each:
+    /// the backdrop gives way to the window masks, so what lies behind it shows through.
+    /// </summary>
+    private static void Windows(GameObject backdrop)
+    {
+        backdrop.AddComponent<MaskController>();
+        foreach (var (side, tile) in new[] { (-1f, 0), (1f, 4) })
+        {
+            var at = new Vector3(side * 15.6f, -0.5f, 8f);
+            var window = new GameObject("Window");
+            window.transform.position = at;
+            window.AddComponent<SpriteMask>().sprite = DemoSprites.Window();
+            TestStage.Put("Window rim", DemoSprites.WindowRim(), at with { Z = 7.9f }, TestSortingOrders.Pattern);
+            var game = TestStage.Put("Behind the window", DemoSprites.GameTile(tile), at with { Z = 8.5f }, TestSortingOrders.BehindBackdrop);
+            game.transform.localScale = new Vector3(1.6f, 1.6f, 1f);
+            game.AddComponent<tazo_rotate>().rotate_z = side * 25f;
         }
     }
 

@@ -21,7 +21,10 @@ public static class TestStage
     public static readonly Color Clear = Color.FromHex("#1B1E33");
 
     /// <summary>Builds the stage and returns the main canvas to put the scene's widgets on.</summary>
-    public static Transform Build(string shadeName = "Shade")
+    public static Transform Build() => Build(out _);
+
+    /// <summary>Builds the stage and returns the main canvas, and the backdrop for a scene that dresses it further.</summary>
+    public static Transform Build(out GameObject backdrop)
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.transform.position = new Vector3(0f, 0f, -10f);
@@ -29,12 +32,12 @@ public static class TestStage
         camera.AddComponent<FPSManager>();
 
         var backdrops = DemoSprites.Backdrops();
-        var backdrop = Put("Backdrop", backdrops[0], new Vector3(0f, 0f, 8f), TestSortingOrders.Backdrop);
+        backdrop = Put("Backdrop", backdrops[0], new Vector3(0f, 0f, 8f), TestSortingOrders.Backdrop);
         backdrop.AddComponent<RandomBgChnagee>().bgImages = [.. backdrops];
         Put("Glow", DemoSprites.Glow(), new Vector3(0f, 1.5f, 7f), TestSortingOrders.Glow).transform.SetParent(backdrop.transform, true);
         Put("Confetti", DemoSprites.Confetti(), new Vector3(0f, 0f, 6f), TestSortingOrders.Confetti).transform.SetParent(backdrop.transform, true);
 
-        var shade = Canvas(shadeName);
+        var shade = Canvas("Shade");
         shade.AddComponent<ForLayering>();
         var panel = UiWidgets.Rect("Panel", shade.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 560f));
         UiWidgets.Picture(panel, UiSprites.Panel(), Color.white.WithAlpha(0.18f));
