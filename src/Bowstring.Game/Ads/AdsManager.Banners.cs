@@ -6,8 +6,11 @@ namespace Bowstring.Game.Ads;
 
 public sealed partial class AdsManager
 {
-    /// <summary>Where the medium rectangle goes: the bottom-left corner, clear of the panels' buttons in the middle.</summary>
-    public const AdPosition MRecPosition = AdPosition.BottomLeft;
+    /// <summary>
+    /// Where the medium rectangle goes: the top-left corner. The panels that show it keep their buttons
+    /// along their bottom edge, which a rectangle in the bottom corner reaches on a 4:3 window.
+    /// </summary>
+    public const AdPosition MRecPosition = AdPosition.TopLeft;
 
     public void InitializeMRecAds()
     {

@@ -16,8 +16,8 @@ public sealed partial class BigBanner : Behaviour
     /// <summary>The big banner now loaded.</summary>
     public static IBannerView? bannerView;
 
-    /// <summary>The bottom-left corner, where the mediation rectangle goes too: clear of the panels' buttons.</summary>
-    public AdPosition adsPosition = AdPosition.BottomLeft;
+    /// <summary>The top-left corner, where the mediation rectangle goes too: clear of the panels' buttons.</summary>
+    public AdPosition adsPosition = AdsManager.MRecPosition;
 
     public string test_bannerID = "ca-app-pub-3940256099942544/6300978111";
 

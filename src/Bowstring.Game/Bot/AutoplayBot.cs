@@ -19,6 +19,7 @@ public sealed class AutoplayBot
     private readonly PanelPresser panels;
     private readonly PowerUpShopper shopper;
     private readonly List<RagdollWithBow> archers = [];
+    private readonly AdTapper ads = new();
     private readonly float arrowSpeed;
     private readonly float gravity;
     private Phase phase = Phase.Waiting;
@@ -61,6 +62,11 @@ public sealed class AutoplayBot
     /// <summary>The pointer for this frame, from the real pointer's sample (whose position it replaces).</summary>
     public PointerSample Next(float deltaSeconds)
     {
+        if (ads.Next(deltaSeconds, phase == Phase.Waiting) is { } tap)
+        {
+            return tap;
+        }
+
         clock += deltaSeconds;
 
         // Between shots the bot looks at the panels first: a shown panel is answered before the next arrow.

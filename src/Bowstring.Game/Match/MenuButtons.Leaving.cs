@@ -5,6 +5,7 @@ using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
+using Bowstring.Services.Ads;
 
 namespace Bowstring.Game.Match;
 
@@ -31,7 +32,8 @@ public sealed partial class MenuButtons
     /// <summary>Esc pauses and resumes on the desktop, as the pause button and the resume button do.</summary>
     protected override void Update()
     {
-        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || isGameOver || pausePanel is null)
+        // An Esc that closes an ad is the ad's, not a pause.
+        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || isGameOver || pausePanel is null || FullScreenAdView.HoldsKeys)
         {
             return;
         }

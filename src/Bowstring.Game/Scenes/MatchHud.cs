@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
@@ -110,6 +111,12 @@ public static class MatchHud
 
         tryAgain.onClick.AddListener(menu.Restart);
 
+        // The rectangle ad shows while these panels are open, and a lost match asks for an interstitial.
+        paused.gameObject.AddComponent<HideAndEnableBigBaner>();
+        lose.gameObject.AddComponent<HideAndEnableBigBaner>();
+        lose.gameObject.AddComponent<SimpleAdCalling>();
+        manager.note = CoinNote(root);
+
         SaveNotice(canvasObject, root);
         return new HudParts(root, gamePanel.transform, win, lose, tryAgain);
     }
@@ -117,11 +124,22 @@ public static class MatchHud
     /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
     private static void WatchButton(Transform gamePanel, MenuButtons menu)
     {
-        var watch = UiWidgets.LabelledButton("WatchButton", gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), "\u25B6 +2500", Palette.Gold);
+        var watch = UiWidgets.LabelledButton(ObjectNames.WatchButton, gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), "\u25B6 +2500", Palette.Gold);
         watch.GetComponentInChildren<Text>()!.fontSize = 26;
         watch.onClick.AddListener(menu.watchbtnfun);
         watch.gameObject.SetActive(false);
         menu.watchbtn = watch.gameObject;
+    }
+
+    /// <summary>The notice a watched video shows under the coin balance, for a moment.</summary>
+    private static GameObject CoinNote(Transform root)
+    {
+        var note = UiWidgets.Rect(ObjectNames.CoinNote, root, TopRight, new Vector2(-24f, -128f), new Vector2(230f, 44f));
+        UiWidgets.Picture(note, UiSprites.Ribbon(Palette.Gold), Engine.Rendering.Color.white);
+        UiWidgets.Caption(UiWidgets.Fill("Label", note.transform), "+2500 coins", 26, Palette.Ink);
+        note.gameObject.SetActive(false);
+        note.gameObject.AddComponent<Deactive>();
+        return note.gameObject;
     }
 
     /// <summary>The survival indicator beside the pause button; it shows itself only from the level where the boss looses three arrows.</summary>
@@ -145,10 +163,13 @@ public static class MatchHud
         face.gameObject.AddComponent<BOSSESDEFEATED>().bossImages = OutfitPortraits.All();
     }
 
-    /// <summary>The banner along the bottom that says progress is not being saved; its watcher sits on the canvas, which stays active.</summary>
+    /// <summary>
+    /// The strip under the bars that says progress is not being saved; its watcher sits on the canvas,
+    /// which stays active. The bottom edge is the ad banner's.
+    /// </summary>
     private static void SaveNotice(GameObject canvas, Transform root)
     {
-        var banner = UiWidgets.Rect("SaveNotice", root, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(780f, 40f));
+        var banner = UiWidgets.Rect("SaveNotice", root, Top, new Vector2(0f, -142f), new Vector2(780f, 40f));
         UiWidgets.Picture(banner, UiSprites.Ribbon(Palette.Ink), Engine.Rendering.Color.white);
         var label = UiWidgets.Caption(UiWidgets.Fill("Label", banner.transform), "", 22, Engine.Rendering.Color.white);
         banner.gameObject.SetActive(false);

@@ -22,7 +22,7 @@ public static class PowerUpButtons
 
     private const float Gap = 16f;
 
-    /// <summary>Where the row stands above the bottom: clear of the banner that says progress is not saved.</summary>
+    /// <summary>Where the row stands above the bottom: clear of the ad banner along the bottom edge.</summary>
     private const float Lift = 74f;
 
     public static void Build(Transform gamePanel, MenuButtons menu)

@@ -44,4 +44,10 @@ public static class ObjectNames
 
     /// <summary>The background music.</summary>
     public const string BgSound = "BgSound";
+
+    /// <summary>The in-match watch button, which the autoplay bot presses when it wants coins.</summary>
+    public const string WatchButton = "WatchButton";
+
+    /// <summary>The notice under the coin balance that a watched video paid.</summary>
+    public const string CoinNote = "CoinNote";
 }

@@ -20,6 +20,10 @@ internal static class AdCanvas
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
+
+        // Shrinks as the game's canvases do on a window far from 16:9, so an ad keeps its distance
+        // from the game's buttons on every window shape.
+        scaler.minimumSize = new Vector2(800f, 600f);
         return root;
     }
 

@@ -19,8 +19,8 @@ public sealed class BannerAdView : Behaviour
     public const int SortingOrder = 900;
 
     /// <summary>Sizes in the canvases' reference pixels (1280 by 720).</summary>
-    public static readonly Vector2 BannerSize = new(640f, 72f);
-    public static readonly Vector2 MRecSize = new(330f, 275f);
+    public static readonly Vector2 BannerSize = new(640f, 64f);
+    public static readonly Vector2 MRecSize = new(300f, 250f);
 
     private RectTransform? frame;
     private RectTransform? product;
@@ -113,13 +113,13 @@ public sealed class BannerAdView : Behaviour
         if (Format == AdFormat.MRec)
         {
             AdCanvas.Picture(frame, AdArtwork.Backdrop(Advertiser), Color.white);
-            var holder = AdCanvas.Rect("ProductHolder", frame.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(150f, 150f));
-            product = AdCanvas.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 150f));
+            var holder = AdCanvas.Rect("ProductHolder", frame.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(130f, 130f));
+            product = AdCanvas.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
             AdCanvas.Picture(product, AdArtwork.Product(Advertiser), Color.white);
-            var card = AdCanvas.Rect("Card", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(306f, 86f));
+            var card = AdCanvas.Rect("Card", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 78f));
             AdCanvas.Picture(card, AdArtwork.Pill(), Color.white.WithAlpha(0.9f));
-            AdCanvas.Label(AdCanvas.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(290f, 40f)), Advertiser.Name, 26, AdCanvas.Ink);
-            AdCanvas.Label(AdCanvas.Rect("Tagline", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(290f, 32f)), Advertiser.Tagline, 18, AdCanvas.Ink);
+            AdCanvas.Label(AdCanvas.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(260f, 36f)), Advertiser.Name, 24, AdCanvas.Ink);
+            AdCanvas.Label(AdCanvas.Rect("Tagline", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(260f, 30f)), Advertiser.Tagline, 17, AdCanvas.Ink);
         }
         else
         {

@@ -1,4 +1,6 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Ads;
+using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Bot;
 using Bowstring.Game.Combat;
@@ -29,6 +31,7 @@ public sealed class WinnerRewardTests : IDisposable
     public void Closed_at_any_frame_of_the_winner_screen_the_reopened_save_has_the_level_and_its_coins_together()
     {
         var runtime = new Runtime(new RuntimeSettings { Seed = 4321, Prefs = SqlitePrefsStore.Open(folder.FullName, _ => { }) });
+        runtime.Device.Memory = new FixedMemorySize(AdsIds.NoAdsMegabytes);
         PlayScene.Register(runtime);
         runtime.Start(PlayScene.Name);
         var bot = AutoplayBot.ForMatchArrows(4321);

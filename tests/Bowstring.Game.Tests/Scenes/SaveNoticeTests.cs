@@ -1,4 +1,6 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Ads;
+using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Scenes;
@@ -20,6 +22,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void The_match_shows_the_store_s_notice_while_progress_is_not_being_saved_and_hides_it_after()
     {
         using var runtime = new Runtime(new RuntimeSettings { Seed = 4321, Prefs = store });
+        runtime.Device.Memory = new FixedMemorySize(AdsIds.NoAdsMegabytes);
         PlayScene.Register(runtime);
         runtime.Start(PlayScene.Name);
         runtime.Tick(1f / 60f);

@@ -1,4 +1,6 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Ads;
+using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Bot;
 using Bowstring.Game.Combat;
@@ -75,6 +77,7 @@ public sealed class BadSavedValueTests : IDisposable
 
         using var store = SqlitePrefsStore.Open(folder.FullName, SqlitePrefsStore.DefaultTableName, storeLines.Add);
         using var runtime = new Runtime(new RuntimeSettings { Seed = Seed, Prefs = store });
+        runtime.Device.Memory = new FixedMemorySize(AdsIds.NoAdsMegabytes);
         PlayScene.Register(runtime);
         runtime.Start(PlayScene.Name);
         var won = PlayUntilWon(runtime);
