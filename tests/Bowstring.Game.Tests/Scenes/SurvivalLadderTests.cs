@@ -1,0 +1,56 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Match;
+using Bowstring.Game.Scenes.Templates;
+
+namespace Bowstring.Game.Tests.Scenes;
+
+public sealed class SurvivalLadderTests : DuelFixture
+{
+    [Fact]
+    public void A_survival_level_opens_on_its_entrance_is_won_and_the_next_level_loads()
+    {
+        PlayerPrefs.SetInt("bossChange", -1);
+        Enter("SurvivalMode");
+        var intro = GameObject.Find("SurvivalIntro")!.GetComponent<ForSurvivalStart>()!;
+        Assert.InRange(PlayerPrefs.GetInt("bossChange"), 0, 8);
+
+        // Half a second of stillness, then the cards bounce in, and the fight three seconds after the start.
+        Step(29);
+        Assert.Null(GameObject.Find("SurvivalIntro/Clash"));
+        Step(2);
+        Assert.NotNull(GameObject.Find("SurvivalIntro/Clash"));
+        var frames = Until(() => GameObject.Find("FightPanel") is not null, 4 * 60);
+        Assert.InRange(frames + 31, (3 * 60) - 1, (3 * 60) + 1);
+        Assert.Equal(-Game.Scenes.SurvivalIntro.CardX, intro.player!.transform.position.X, 3);
+        Assert.Equal(Game.Scenes.SurvivalIntro.CardX, intro.boss!.transform.position.X, 3);
+
+        var level = GameManager.instance;
+        WinRound(() => GameObject.Find("Canvas/SurvivalWinPanel") is not null);
+        Assert.NotNull(GameObject.Find("Canvas/SurvivalWinPanel"));
+        Until(() => GameManager.instance != level, 5 * 60);
+
+        Assert.Equal(2, PlayerPrefs.GetInt("levelNo2"));
+        Assert.Equal(1, PlayerPrefs.GetInt("surBest"));
+        Assert.NotNull(GameObject.Find("SurvivalIntro"));
+        Assert.Empty(Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData(1, OpponentTemplates.BossHealth)]
+    [InlineData(9, OpponentTemplates.BossHealth)]
+    [InlineData(10, 8)]
+    [InlineData(35, 16)]
+    [InlineData(50, 20)]
+    [InlineData(64, 20)]
+    public void The_survival_ladder_gives_its_boss_the_health_of_its_level(int level, int health)
+    {
+        PlayerPrefs.SetInt("levelNo2", level);
+        Enter("SurvivalMode");
+        Until(() => GameManager.instance!.prevEnemy is not null, 90);
+
+        var boss = GameManager.instance!.prevEnemy!.GetComponentInChildren<EnemyRagdollWithBow>()!;
+        Assert.Equal((health, health), (boss.maxHealth, boss.currentHealth));
+    }
+}
