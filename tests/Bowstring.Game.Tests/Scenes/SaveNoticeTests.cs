@@ -1,8 +1,8 @@
 using Bowstring.Engine.Core;
-using Bowstring.Game.Ads;
 using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;

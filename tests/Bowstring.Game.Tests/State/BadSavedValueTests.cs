@@ -1,7 +1,7 @@
 using Bowstring.Engine.Core;
-using Bowstring.Game.Ads;
 using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Bot;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
