@@ -40,6 +40,8 @@ public static class PowerUpRig
         menu.posofCharacter = Spots.Select((s, i) => Spot($"PlayerSpot {i}", s)).ToArray();
         menu.arrowParentgm = manager.arrowsParent;
 
+        // Only the online duel gathers its rain under this parent; the opponent's advantage check hides it when the boss cannot fight.
+        manager.showarroparent = new GameObject("ShowArrowParent");
         manager.arrowsonbtn = Enumerable.Repeat(rainArrow, GameManager.RainArrows).ToArray();
         manager.aroow = RainSlots("PlayerRain", fromX: -3.6f, toX: 6f, degrees: -90f + RainSlant);
         manager.enemyaroow = RainSlots("EnemyRain", fromX: 3.6f, toX: -6f, degrees: -90f - RainSlant);
