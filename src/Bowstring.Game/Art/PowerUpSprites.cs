@@ -133,9 +133,10 @@ public static class PowerUpSprites
             points.Add(c + V(MathF.Cos(a) * r, MathF.Sin(a) * r));
         }
 
+        // Gold with a dark rim, so the flash reads against the pale sky as well as the hills.
         return Sprite.Create("flash star", V(0.4f, 0.4f))
-            .Circle(c, 0.16f, Paint.Radial(c, 0.16f, Color.white.WithAlpha(0.8f), FlashGold.WithAlpha(0f)))
-            .Polygon(points, Color.white)
+            .Circle(c, 0.16f, Paint.Radial(c, 0.16f, FlashGold.WithAlpha(0.9f), FlashGold.WithAlpha(0f)))
+            .Polygon(points, Paint.Radial(c, 0.2f, Color.white, FlashGold), new Outline(ArcherSprites.Darken(FlashGold, 0.55f), 0.012f))
             .Build();
     });
 }
