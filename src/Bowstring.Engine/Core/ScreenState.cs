@@ -9,6 +9,9 @@ public sealed class ScreenState
 
     public int Height { get; private set; }
 
+    /// <summary>Whether the window should fill the screen; the game sets it, the desktop window follows it.</summary>
+    public bool FullScreen { get; set; }
+
     internal void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

@@ -1,4 +1,10 @@
+using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Ads;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Menus;
 
@@ -10,4 +16,71 @@ public sealed partial class MainMenuManager : Behaviour
 
     /// <summary>The current match is an online duel.</summary>
     public static bool ischeckOnlinemode;
+
+    /// <summary>The aspect ratio the menu was laid out for: the camera stays where the scene put it.</summary>
+    public const float DesignAspect = 1.775f;
+
+    public Image? buttonSound;
+    public Sprite? soundOn;
+    public Sprite? soundOff;
+    public bool isSound = true;
+    public Text? textBestScore;
+    public GameObject? watchbtn;
+    public GameObject? round1;
+    public GameObject? round2;
+    public GameObject? msgOnline;
+
+    protected override void Start()
+    {
+        AdmobIntilization._instance?.bannerShow();
+        Application.targetFrameRate = 30;
+        FitCamera();
+        if (textBestScore is not null)
+        {
+            textBestScore.text = "BEST SCORE: " + Captions(SavedValues.Read(PrefKeys.BestScore, 0));
+        }
+
+        if (SavedValues.Read(PrefKeys.SoundOn, 1) == 0)
+        {
+            Debug.Log("soundOnOff");
+            ClickSound();
+        }
+
+        watchbtn?.SetActive(true);
+        round1?.SetActive(true);
+        round2?.SetActive(true);
+    }
+
+    /// <summary>Fits the main camera to the window's shape: a wider view and a higher camera on squarer windows.</summary>
+    public static void FitCamera()
+    {
+        if (Camera.main is not { } camera)
+        {
+            return;
+        }
+
+        var aspect = Screen.width / (float)Screen.height;
+        camera.fieldOfView = 37.8075f / aspect;
+        var p = camera.transform.position;
+        camera.transform.position = new System.Numerics.Vector3(p.X, p.Y + ((DesignAspect - aspect) * 5.3f), p.Z);
+    }
+
+    /// <summary>The sound button: flips the saved sound setting and the menu's music with it.</summary>
+    public void ClickSound()
+    {
+        var was = isSound;
+        isSound = !isSound;
+        if (buttonSound is not null)
+        {
+            buttonSound.sprite = was ? soundOff : soundOn;
+        }
+
+        PlayerPrefs.SetInt(PrefKeys.SoundOn, isSound ? 1 : 0);
+        if (GameObject.Find(ObjectNames.BgSound)?.GetComponent<AudioSource>() is { } music)
+        {
+            music.enabled = isSound;
+        }
+    }
+
+    private static string Captions(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

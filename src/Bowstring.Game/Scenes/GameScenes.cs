@@ -6,11 +6,13 @@ namespace Bowstring.Game.Scenes;
 /// <summary>The game's own scenes and the one it opens on: the app registers the game through this one class.</summary>
 public static class GameScenes
 {
-    /// <summary>The ladder, until the start-up scene and the main menu exist.</summary>
-    public static string Default => PlayScene.Name;
+    /// <summary>The start-up screen: the privacy notice on a first run, then the logo and the main menu.</summary>
+    public static string Default => StartupScene.Name;
 
     public static void Register(Runtime runtime)
     {
+        StartupScene.Register(runtime);
+        MainMenuScene.Register(runtime);
         PlayScene.Register(runtime);
         SurvivalScene.Register(runtime);
         OnlineScene.Register(runtime);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
@@ -8,7 +7,6 @@ using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
-using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes.Templates;
 using Bowstring.Game.State;
 
@@ -31,11 +29,12 @@ public static class PlayScene
     /// <param name="bossFirstAim">Seconds from a boss's first frame to its first aim, for an intro that hides the field for longer.</param>
     public static MatchParts BuildMatch(Runtime runtime, float bossFirstAim = OpponentTemplates.BossFirstAim)
     {
-        // The app opens on the ladder until the main menu exists, so what the menu writes on a first
-        // run (coins, the first bow, arrow and outfit) is written here.
+        // Through the menu the first-run values are in place already; a match started by name on a
+        // fresh data folder gets them here, so it enters with the coins, bow, arrow and outfit the menu
+        // would have given it.
         FirstRun.ApplyIfNeeded();
         GameLayers.Apply(runtime);
-        EnsureSoundBank();
+        SoundBank.Ensure();
         AnalyticsObjects.Ensure();
         AdObjects.Ensure();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -101,24 +100,6 @@ public static class PlayScene
         PowerUpRig.Build(manager, menu, player, player.arrowPrefab!);
         var hud = MatchHud.Build(manager, level, menu);
         return new MatchParts(manager, level, menu, player, hud);
-    }
-
-    private static void EnsureSoundBank()
-    {
-        if (SoundManager.instance2 is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        var bank = new GameObject("SoundManager");
-        bank.AddComponent<AudioSource>();
-        var sounds = bank.AddComponent<SoundManager>();
-        sounds.click = GameSounds.Click;
-        sounds.weaponsSwitch = GameSounds.WeaponsSwitch;
-        sounds.outfitUnlock = GameSounds.OutfitUnlock;
-        sounds.victory = GameSounds.Victory;
-        sounds.fight = GameSounds.Fight;
-        sounds.defeat = GameSounds.Defeat;
     }
 
     /// <summary>Something arrows strike and stay in: a kinematic body with a box, on the ground layer.</summary>

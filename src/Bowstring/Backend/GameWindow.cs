@@ -1,3 +1,4 @@
+using Bowstring.Engine.Core;
 using Raylib_cs;
 
 namespace Bowstring.Backend;
@@ -53,11 +54,22 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>Window-side conveniences that are not the game's business: F11 toggles fullscreen.</summary>
-    public void HandleConveniences(WindowInput input)
+    private bool fullScreen;
+
+    /// <summary>
+    /// Window-side conveniences that are not the game's business: F11 toggles fullscreen, and the window
+    /// follows the fullscreen wish the game keeps in <paramref name="screen"/> (its settings button sets it).
+    /// </summary>
+    public void HandleConveniences(WindowInput input, ScreenState screen)
     {
         if (input.WasPressed(KeyboardKey.F11))
         {
+            screen.FullScreen = !screen.FullScreen;
+        }
+
+        if (screen.FullScreen != fullScreen)
+        {
+            fullScreen = screen.FullScreen;
             Raylib.ToggleBorderlessWindowed();
         }
     }

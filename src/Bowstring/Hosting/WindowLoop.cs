@@ -50,7 +50,7 @@ internal static class WindowLoop
             // A screenshot run need not wait for the clock: its frames have a fixed step anyway.
             window.SetTargetFps(screenshot ? int.MaxValue : runtime.TargetFrameRate);
             input.SampleKeys();
-            window.HandleConveniences(input);
+            window.HandleConveniences(input, runtime.Screen);
 
             var height = window.Height;
             runtime.SetScreenSize(window.Width, height);

@@ -1,0 +1,67 @@
+using Bowstring.Engine.Scenes;
+using Bowstring.Game.Match;
+using Bowstring.Game.State;
+
+namespace Bowstring.Game.Menus;
+
+public sealed partial class MainScript
+{
+    /// <summary>
+    /// Closes the panels, or, when a match screen sent the player to the store, goes back into that
+    /// match's mode: the ladders one level on unless the match asked to keep it, the duel as a new series.
+    /// </summary>
+    public void closebtn()
+    {
+        Click();
+        if (!MenuButtons.isupgradebow && !MenuButtons.isupgradeOutfits)
+        {
+            Hide(coinItemStore, bowarrowStore, settingPanel);
+            Show(char1, char2);
+            return;
+        }
+
+        if (MainMenuManager.ischeckOnlinemode)
+        {
+            SceneManager.LoadScene(SceneNames.OnlineMode);
+            MainMenuManager.ischeckOnlinemode = true;
+        }
+        else if (MainMenuManager.ischeckMode)
+        {
+            SceneManager.LoadScene(SceneNames.SurvivalMode);
+            MainMenuManager.ischeckMode = true;
+            if (!MenuButtons.ischeckUpgrade)
+            {
+                SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
+            }
+        }
+        else
+        {
+            SceneManager.LoadScene(SceneNames.Play);
+            MainMenuManager.ischeckMode = false;
+            if (!MenuButtons.ischeckUpgrade)
+            {
+                SavedValues.Add(PrefKeys.LevelNo, 1, 0);
+            }
+        }
+
+        MenuButtons.isupgradebow = false;
+        MenuButtons.isupgradeOutfits = false;
+        ScriptForRoundBattle.countRound2 = 0f;
+        RoundBattleText.countroundText = 0;
+        WinRoundScript.countRound = 0f;
+    }
+
+    /// <summary>The menu's watch button: a rewarded video that pays coins, asked for by the caller on this object.</summary>
+    public void watchbtnfun()
+    {
+        GameManager.ischeckwatchvedio70 = true;
+        RewardedCaller?.Invoke();
+        Click();
+    }
+
+    /// <summary>
+    /// Asks for the rewarded video. The scene wires the rewarded-video entry point here; with none the
+    /// request is skipped and the flag waits for the next one.
+    /// </summary>
+    public Action? RewardedCaller { get; set; }
+}
