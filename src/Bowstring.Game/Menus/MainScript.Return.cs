@@ -1,4 +1,5 @@
 using Bowstring.Engine.Scenes;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -55,13 +56,7 @@ public sealed partial class MainScript
     public void watchbtnfun()
     {
         GameManager.ischeckwatchvedio70 = true;
-        RewardedCaller?.Invoke();
+        GetComponent<RewardedVideoAdCalling>()?.WatchRewardedVideo();
         Click();
     }
-
-    /// <summary>
-    /// Asks for the rewarded video. The scene wires the rewarded-video entry point here; with none the
-    /// request is skipped and the flag waits for the next one.
-    /// </summary>
-    public Action? RewardedCaller { get; set; }
 }

@@ -3,6 +3,7 @@ using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -39,6 +40,7 @@ public static class MainMenuScene
         // The controller comes first: its creation writes the first-run values that the labels below read.
         var controllerObject = UiWidgets.Fill("MainScript", root).gameObject;
         controllerObject.AddComponent<AudioSource>();
+        controllerObject.AddComponent<RewardedVideoAdCalling>();
         var main = controllerObject.AddComponent<MainScript>();
         main.storePageUrl = MenuLinks.StorePage;
         main.privacyPolicyUrl = MenuLinks.PrivacyPolicy;
@@ -52,8 +54,8 @@ public static class MainMenuScene
         var menu = UiWidgets.Fill("Menu", controllerObject.transform);
         var ground = UiWidgets.Rect("Ground", menu.transform, MenuWidgets.Bottom, Vector2.Zero, new Vector2(4000f, 110f));
         UiWidgets.Picture(ground, MenuSprites.GrassBand(), Color.white);
-        main.char1 = Dressed("Char1", menu.transform, new Vector2(-470f, 95f), facingLeft: false);
-        main.char2 = Dressed("Char2", menu.transform, new Vector2(470f, 95f), facingLeft: true);
+        main.char1 = Dressed("Char1", menu.transform, new Vector2(-430f, 92f), facingLeft: false);
+        main.char2 = Dressed("Char2", menu.transform, new Vector2(430f, 92f), facingLeft: true);
 
         MenuWidgets.Title("Title", menu.transform, MenuWidgets.Top, new Vector2(0f, -24f), new Vector2(900f, 130f), "BOWSTRING", 104, Palette.Gold);
         Modes(menu.transform, manager, main);
@@ -76,7 +78,7 @@ public static class MainMenuScene
         var arrow = Arrows.Number(SavedValues.Read(PrefKeys.ArrowForPlayer, 1));
         for (var n = 1; n <= Outfits.All.Count; n++)
         {
-            var parts = MenuWidgets.Archer("Outfit " + n.ToString(System.Globalization.CultureInfo.InvariantCulture), stand.transform, new Vector2(0f, -120f), ArcherScale, Outfits.Number(n), bow, arrow, facingLeft);
+            var parts = MenuWidgets.Archer("Outfit " + n.ToString(System.Globalization.CultureInfo.InvariantCulture), stand.transform, Vector2.Zero, ArcherScale, Outfits.Number(n), bow, arrow, facingLeft);
             parts.Root.SetActive(false);
         }
 
@@ -124,8 +126,8 @@ public static class MainMenuScene
         text.bestScoresurviv = Row(levels.transform, "Best", 3);
         manager.textBestScore = UiWidgets.Caption(UiWidgets.Rect("BestScore", menu, MenuWidgets.Top, new Vector2(0f, -150f), new Vector2(600f, 40f)), "", 28, Color.white);
 
-        var shield = Plaque(menu, "Round1", new Vector2(-24f, -22f), HudSprites.Shield(Color.FromHex("#5AA9E6")), "Shields", out var protection);
-        var heal = Plaque(menu, "Round2", new Vector2(-24f, -94f), HudSprites.HealthHalf(Palette.HealthGreen), "Heals", out var health);
+        var shield = Plaque(menu, "Round1", new Vector2(-24f, -22f), PowerUpSprites.ShieldIcon(), "Shields", out var protection);
+        var heal = Plaque(menu, "Round2", new Vector2(-24f, -94f), PowerUpSprites.HealIcon(), "Heals", out var health);
         manager.round1 = shield;
         manager.round2 = heal;
         main.protectionText = protection;
@@ -136,12 +138,13 @@ public static class MainMenuScene
         manager.watchbtn = watch.gameObject;
         watch.gameObject.SetActive(false);
 
-        MenuWidgets.IconButton("SettingsButton", menu, MenuWidgets.BottomRight, new Vector2(-150f, 20f), new Vector2(80f, 80f), MenuSprites.Cog())
-            .onClick.AddListener(main.settingBtnfun);
-        MenuWidgets.BigButton("QuitButton", menu, MenuWidgets.BottomRight, new Vector2(-250f, 28f), new Vector2(150f, 64f), "Quit", Color.FromHex("#D5DCE3"), fontSize: 28)
-            .onClick.AddListener(manager.Quit);
-        MenuWidgets.BigButton("MoreGames", menu, MenuWidgets.BottomLeft, new Vector2(24f, 28f), new Vector2(200f, 64f), "More games", Color.FromHex("#A5D8FF"), fontSize: 26)
+        // The corner buttons sit in the ground between the archers, where no window shape crowds them.
+        MenuWidgets.BigButton("MoreGames", menu, MenuWidgets.Bottom, new Vector2(-175f, 22f), new Vector2(210f, 62f), "More games", Color.FromHex("#A5D8FF"), fontSize: 26)
             .onClick.AddListener(() => manager.ClickCrossPromo(MenuLinks.CrossPromo));
+        MenuWidgets.IconButton("SettingsButton", menu, MenuWidgets.Bottom, new Vector2(0f, 16f), new Vector2(76f, 76f), MenuSprites.Cog())
+            .onClick.AddListener(main.settingBtnfun);
+        MenuWidgets.BigButton("QuitButton", menu, MenuWidgets.Bottom, new Vector2(175f, 22f), new Vector2(210f, 62f), "Quit", Color.FromHex("#D5DCE3"), fontSize: 28)
+            .onClick.AddListener(manager.Quit);
         shield.SetActive(false);
         heal.SetActive(false);
     }

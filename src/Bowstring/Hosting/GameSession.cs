@@ -12,7 +12,7 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
     public const float FixedStep = 1f / 60f;
 
-    private readonly AutoplayBot? bot = options.Autoplay ? AutoplayBot.ForMatchArrows(options.Seed ?? 1) : null;
+    private readonly AppPilot? bot = options.Autoplay ? new AppPilot(options.Seed ?? 1) : null;
 
     public Runtime Runtime => runtime;
 

@@ -26,7 +26,7 @@ public sealed class AnalyticsTests(DisplayFixture display)
         File.WriteAllText(data.File(ServiceSettings.FileName), InTheArea);
 
         // A screenshot run steps frames as fast as it can draw them, so the bot's level is over in seconds.
-        using var app = AppProcess.Start(display.Display, "--seed", "1", "--autoplay", "--data-dir", data.Path, "--screenshot", data.File("end.png"), "--frames", "20000");
+        using var app = AppProcess.Start(display.Display, "--scene", "Play", "--seed", "1", "--autoplay", "--data-dir", data.Path, "--screenshot", data.File("end.png"), "--frames", "20000");
         LogFile.WaitForLine(data.Path, "Consent form shown.", app);
         var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
         Xdotool.Run(display.Display, "mousemove", "--window", window, ConsentButtonX, ConsentButtonY, "click", "1");
@@ -56,7 +56,7 @@ public sealed class AnalyticsTests(DisplayFixture display)
         File.WriteAllText(data.File(ServiceSettings.FileName), InTheArea);
         var shot = data.File("form.png");
 
-        var run = AppProcess.Run(display.Display, "--seed", "1", "--data-dir", data.Path, "--screenshot", shot, "--frames", "90");
+        var run = AppProcess.Run(display.Display, "--scene", "Play", "--seed", "1", "--data-dir", data.Path, "--screenshot", shot, "--frames", "90");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Load(shot);
@@ -75,7 +75,7 @@ public sealed class AnalyticsTests(DisplayFixture display)
         File.WriteAllText(data.File(ServiceSettings.FileName), InTheArea);
         File.WriteAllText(data.File("remote-config.json"), """{ "timer": 25 }""");
 
-        var run = AppProcess.Run(null, "--headless", "--frames", "600", "--autoplay", "--offline", "--seed", "1", "--data-dir", data.Path);
+        var run = AppProcess.Run(null, "--headless", "--scene", "Play", "--frames", "600", "--autoplay", "--offline", "--seed", "1", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var log = LogFile.Read(data.Path);

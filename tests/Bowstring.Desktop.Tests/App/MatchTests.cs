@@ -10,7 +10,7 @@ public sealed class MatchTests
     {
         using var data = new TempFolder();
 
-        var run = AppProcess.Run(null, "--headless", "--frames", "5000", "--autoplay", "--seed", "1", "--data-dir", data.Path);
+        var run = AppProcess.Run(null, "--headless", "--scene", "Play", "--frames", "5000", "--autoplay", "--seed", "1", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var log = SavedState.Log(data.Path);

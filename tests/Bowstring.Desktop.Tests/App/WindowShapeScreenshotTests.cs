@@ -23,7 +23,7 @@ public sealed class WindowShapeScreenshotTests(DisplayFixture display)
         using var data = new TempFolder();
         var shot = data.File("shape.png");
 
-        var run = AppProcess.Run(display.Display, "--data-dir", data.Path, "--seed", "3", "--window", $"{width}x{height}", "--screenshot", shot, "--frames", "90");
+        var run = AppProcess.Run(display.Display, "--scene", "Play", "--data-dir", data.Path, "--seed", "3", "--window", $"{width}x{height}", "--screenshot", shot, "--frames", "90");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Load(shot);

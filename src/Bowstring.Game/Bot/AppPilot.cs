@@ -1,0 +1,248 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Input;
+using Bowstring.Engine.Scenes;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Menus;
+using Bowstring.Game.State;
+
+namespace Bowstring.Game.Bot;
+
+/// <summary>
+/// The whole app through the pointer, as a person would: it accepts the privacy notice, waits out the
+/// logo, and from the menu now and then visits the store and buys what it can afford, then picks a
+/// mode by its button. In a match the archer bot shoots, and the pilot presses the panels' buttons:
+/// the next level, another try, and every few results the way back to the menu.
+/// </summary>
+public sealed class AppPilot
+{
+    /// <summary>Seconds between two presses: a person reads a screen before pressing on it.</summary>
+    public const float Pause = 0.6f;
+
+    /// <summary>Buttons a match offers for leaving to the menu, tried in this order.</summary>
+    public static readonly string[] MenuExits = ["GoMainMenu", "MainMenuButton", "HomeButton"];
+
+    private readonly AutoplayBot archer;
+    private readonly Random random;
+    private readonly Queue<Func<Vector2?>> plan = new();
+    private Vector2? releaseAt;
+    private float wait = 1f;
+    private string scene = "";
+    private int results;
+    private bool leaving;
+    private bool menu = true;
+
+    public AppPilot(int seed)
+    {
+        archer = AutoplayBot.ForMatchArrows(seed);
+        random = new Random(seed ^ 0x5EED);
+    }
+
+    /// <summary>Results (a won level or a game over) seen since the last visit to the menu.</summary>
+    public int ResultsSinceMenu => results;
+
+    /// <summary>The pointer for this frame.</summary>
+    public PointerSample Next(float deltaSeconds)
+    {
+        if (releaseAt is { } up)
+        {
+            releaseAt = null;
+            return new PointerSample(false, false, true, up);
+        }
+
+        var active = Runtime.Current is null ? "" : SceneManager.GetActiveScene().name;
+        if (active != scene)
+        {
+            scene = active;
+            menu = scene == SceneNames.MainMenu || GameObject.Find("PriviacyPoicyPanel") is not null;
+            plan.Clear();
+            wait = Pause * 2f;
+            if (scene == SceneNames.MainMenu)
+            {
+                PlanMenuVisit();
+            }
+        }
+
+        wait -= deltaSeconds;
+        if (wait > 0f)
+        {
+            return IsMenu ? Idle : archer.Next(deltaSeconds);
+        }
+
+        var press = IsMenu ? MenuStep() : MatchStep();
+        if (press is { } at)
+        {
+            wait = Pause;
+            releaseAt = at;
+            return new PointerSample(true, true, false, at);
+        }
+
+        return IsMenu ? Idle : archer.Next(deltaSeconds);
+    }
+
+    private static PointerSample Idle => new(false, false, false, new Vector2(-1f, -1f));
+
+    private bool IsMenu => menu;
+
+    private Vector2? MenuStep()
+    {
+        if (Centre("Accept") is { } accept)
+        {
+            return accept;
+        }
+
+        if (Centre("OkButton") is { } ok)
+        {
+            return ok;
+        }
+
+        while (plan.Count > 0)
+        {
+            if (plan.Dequeue()() is { } step)
+            {
+                return step;
+            }
+        }
+
+        if (scene == SceneNames.MainMenu)
+        {
+            return ChooseMode();
+        }
+
+        return null;
+    }
+
+    /// <summary>Every other visit goes by the store first, and buys what the balance allows.</summary>
+    private void PlanMenuVisit()
+    {
+        results = 0;
+        leaving = false;
+        if (MainMenuStore() is { AnyPanelOpen: true })
+        {
+            // A match sent the player to the store: buy, then the close leads back into it.
+            plan.Enqueue(() => Buy());
+            plan.Enqueue(() => Centre("CloseButton"));
+            return;
+        }
+
+        if (random.NextDouble() < 0.5)
+        {
+            return;
+        }
+
+        plan.Enqueue(() => Centre(random.NextDouble() < 0.6 ? "StoreButton" : "OutfitsButton"));
+        plan.Enqueue(() => Buy());
+        plan.Enqueue(() => Buy());
+        plan.Enqueue(() => Centre("CloseButton"));
+    }
+
+    /// <summary>
+    /// The first affordable item still locked on the page on show: its card, and the unlock button
+    /// once that card is on show. Null when nothing on the page can be bought.
+    /// </summary>
+    private Vector2? Buy()
+    {
+        if (ScriptForBowStore.instance is not { isActiveAndEnabled: true } store)
+        {
+            return null;
+        }
+
+        if (store.unlockBTnforitems is { activeInHierarchy: true } unlock && SavedValues.Read(PrefKeys.Coin, 0) >= store.priceoftools)
+        {
+            return Centre(unlock);
+        }
+
+        var coins = SavedValues.Read(PrefKeys.Coin, 0);
+        foreach (var (cards, prices, prefix) in new[]
+        {
+            (store.bows, store.priceofBow, LockKeys.BowPrefix),
+            (store.arrows, store.priceofArrow, LockKeys.ArrowPrefix),
+            (store.outfits, store.priceofOutfits, LockKeys.OutfitPrefix),
+        })
+        {
+            for (var i = 0; i < cards.Length && i < prices.Length; i++)
+            {
+                if (cards[i] is { activeInHierarchy: true } card && int.TryParse(prices[i], out var price) && price <= coins
+                    && SavedValues.Read(LockKeys.Unlocked(prefix, i + 1), 0) == 0)
+                {
+                    plan.Enqueue(() => store.unlockBTnforitems is { activeInHierarchy: true } shown ? Centre(shown) : null);
+                    return Centre(card);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private Vector2? ChooseMode()
+    {
+        var roll = random.NextDouble();
+        var choice = roll < 0.55 ? "PlayButton" : roll < 0.8 ? "SurvivalButton" : "OnlineButton";
+        var wanted = choice switch
+        {
+            "SurvivalButton" => SceneNames.SurvivalMode,
+            "OnlineButton" => SceneNames.OnlineMode,
+            _ => SceneNames.Play,
+        };
+        if (Runtime.Current?.Scenes.Contains(wanted) != true)
+        {
+            choice = "PlayButton";
+        }
+
+        return Centre(choice);
+    }
+
+    private Vector2? MatchStep()
+    {
+        foreach (var result in new[] { "NextLevel", "Restart", "ChallengeAgain", "NextRound" })
+        {
+            if (ResultButton(result) is { } press)
+            {
+                results++;
+                leaving |= results >= 2 && random.NextDouble() < 0.5;
+                return leaving ? Leave() ?? press : press;
+            }
+        }
+
+        return leaving ? Leave() : null;
+    }
+
+    /// <summary>A result panel's button; the pause panel's restart does not count as one.</summary>
+    private static Vector2? ResultButton(string name)
+    {
+        if (GameObject.Find(name) is not { } go || go.transform.parent?.name == "PausePanel")
+        {
+            return null;
+        }
+
+        return Centre(go);
+    }
+
+    private static Vector2? Leave()
+    {
+        foreach (var name in MenuExits)
+        {
+            if (Centre(name) is { } exit)
+            {
+                return exit;
+            }
+        }
+
+        return null;
+    }
+
+    private static MainScript? MainMenuStore() => GameObject.Find("MainScript")?.GetComponent<MainScript>();
+
+    private static Vector2? Centre(string name) => GameObject.Find(name) is { } go ? Centre(go) : null;
+
+    private static Vector2? Centre(GameObject go)
+    {
+        if (!go.activeInHierarchy || go.GetComponent<Button>() is not { interactable: true, enabled: true } button)
+        {
+            return null;
+        }
+
+        var rect = button.rectTransform.GetScreenRect();
+        return rect.width <= 0f ? null : new Vector2(rect.x + (rect.width / 2f), rect.y + (rect.height / 2f));
+    }
+}
