@@ -32,10 +32,18 @@ public sealed class AppPilot
     private bool leaving;
     private bool menu = true;
 
-    public AppPilot(int seed)
+    private readonly bool wholeApp;
+
+    /// <param name="seed">The pilot's own stream, so its choices never shift the game's own draws.</param>
+    /// <param name="wholeApp">
+    /// Whether it presses the menus' and the panels' buttons too. A run started in a match by name asks
+    /// for that one match played, so there the pilot only shoots, as a player watching a single level would.
+    /// </param>
+    public AppPilot(int seed, bool wholeApp = true)
     {
         archer = AutoplayBot.ForMatchArrows(seed);
         random = new Random(seed ^ 0x5EED);
+        this.wholeApp = wholeApp;
     }
 
     /// <summary>Results (a won level or a game over) seen since the last visit to the menu.</summary>
@@ -44,6 +52,11 @@ public sealed class AppPilot
     /// <summary>The pointer for this frame.</summary>
     public PointerSample Next(float deltaSeconds)
     {
+        if (!wholeApp)
+        {
+            return archer.Next(deltaSeconds);
+        }
+
         if (releaseAt is { } up)
         {
             releaseAt = null;

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Widgets;
@@ -40,6 +41,7 @@ public static class MenuWidgets
         scaler.referenceResolution = Reference;
         scaler.matchWidthOrHeight = 0.5f;
         scaler.minimumSize = Reference;
+        go.AddComponent<CanvasSetting>();
         return canvas.rectTransform;
     }
 

@@ -12,7 +12,7 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
     public const float FixedStep = 1f / 60f;
 
-    private readonly AppPilot? bot = options.Autoplay ? new AppPilot(options.Seed ?? 1) : null;
+    private readonly AppPilot? bot = options.Autoplay ? new AppPilot(options.Seed ?? 1, StartsAtTheFrontDoor(options)) : null;
 
     public Runtime Runtime => runtime;
 
@@ -31,6 +31,10 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     }
 
     public LaunchOptions Options => options;
+
+    /// <summary>The run begins where a player begins, so the bot takes the whole app: menus, store and panels.</summary>
+    private static bool StartsAtTheFrontDoor(LaunchOptions options) =>
+        options.Scene is null || options.Scene == AppScenes.Default || options.Scene == Game.State.SceneNames.MainMenu;
 
     public TextWriter Stderr => stderr;
 
