@@ -5,6 +5,7 @@ using Bowstring.Engine.Scenes;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
+using Bowstring.Services.Ads;
 
 namespace Bowstring.Game.Bot;
 
@@ -19,9 +20,6 @@ public sealed class AppPilot
     /// <summary>Seconds between two presses: a person reads a screen before pressing on it.</summary>
     public const float Pause = 0.6f;
 
-    /// <summary>Buttons a match offers for leaving to the menu, tried in this order.</summary>
-    public static readonly string[] MenuExits = ["GoMainMenu", "MainMenuButton", "HomeButton"];
-
     private readonly AutoplayBot archer;
     private readonly Random random;
     private readonly Queue<Func<Vector2?>> plan = new();
@@ -31,6 +29,11 @@ public sealed class AppPilot
     private int results;
     private bool leaving;
     private bool menu = true;
+    private GameObject? lastPanel;
+    private int homePresses;
+
+    // The press that finishes the one before it (a card's unlock button), ahead of the rest of the plan.
+    private Func<Vector2?>? then;
 
     private readonly bool wholeApp;
 
@@ -67,8 +70,10 @@ public sealed class AppPilot
         if (active != scene)
         {
             scene = active;
+            homePresses = 0;
             menu = scene == SceneNames.MainMenu || GameObject.Find("PriviacyPoicyPanel") is not null;
             plan.Clear();
+            then = null;
             wait = Pause * 2f;
             if (scene == SceneNames.MainMenu)
             {
@@ -82,7 +87,7 @@ public sealed class AppPilot
             return IsMenu ? Idle : archer.Next(deltaSeconds);
         }
 
-        var press = IsMenu ? MenuStep() : MatchStep();
+        var press = CloseAd() ?? (IsMenu ? MenuStep() : MatchStep());
         if (press is { } at)
         {
             wait = Pause;
@@ -92,6 +97,10 @@ public sealed class AppPilot
 
         return IsMenu ? Idle : archer.Next(deltaSeconds);
     }
+
+    /// <summary>A full-screen ad's close button once it offers one: a person waits the video out, then closes it.</summary>
+    private static Vector2? CloseAd() =>
+        FullScreenAdView.Current is { CanClose: true, RemainingSeconds: <= 0f, CloseButton: { } close } ? Centre(close.gameObject) : null;
 
     private static PointerSample Idle => new(false, false, false, new Vector2(-1f, -1f));
 
@@ -107,6 +116,15 @@ public sealed class AppPilot
         if (Centre("OkButton") is { } ok)
         {
             return ok;
+        }
+
+        if (then is { } follow)
+        {
+            then = null;
+            if (follow() is { } followUp)
+            {
+                return followUp;
+            }
         }
 
         while (plan.Count > 0)
@@ -178,7 +196,7 @@ public sealed class AppPilot
                 if (cards[i] is { activeInHierarchy: true } card && int.TryParse(prices[i], out var price) && price <= coins
                     && SavedValues.Read(LockKeys.Unlocked(prefix, i + 1), 0) == 0)
                 {
-                    plan.Enqueue(() => store.unlockBTnforitems is { activeInHierarchy: true } shown ? Centre(shown) : null);
+                    then = () => store.unlockBTnforitems is { activeInHierarchy: true } shown ? Centre(shown) : null;
                     return Centre(card);
                 }
             }
@@ -205,43 +223,55 @@ public sealed class AppPilot
         return Centre(choice);
     }
 
+    /// <summary>
+    /// The archer bot answers the result panels itself; the pilot counts them, and every few results
+    /// leaves: by a lost level's store shortcut (which leads back into the match) or by the pause
+    /// panel's way to the menu.
+    /// </summary>
     private Vector2? MatchStep()
     {
-        foreach (var result in new[] { "NextLevel", "Restart", "ChallengeAgain", "NextRound" })
-        {
-            if (ResultButton(result) is { } press)
-            {
-                results++;
-                leaving |= results >= 2 && random.NextDouble() < 0.5;
-                return leaving ? Leave() ?? press : press;
-            }
-        }
-
-        return leaving ? Leave() : null;
-    }
-
-    /// <summary>A result panel's button; the pause panel's restart does not count as one.</summary>
-    private static Vector2? ResultButton(string name)
-    {
-        if (GameObject.Find(name) is not { } go || go.transform.parent?.name == "PausePanel")
+        // Nothing is pressed while an intro covers the field; a pause then would freeze the intro under it.
+        if (PanelPresser.IntroShowing)
         {
             return null;
         }
 
-        return Centre(go);
-    }
-
-    private static Vector2? Leave()
-    {
-        foreach (var name in MenuExits)
+        var won = GameObject.Find(PanelNames.WinnerScreen);
+        var lost = GameObject.Find(PanelNames.GameOverPanel);
+        var panel = won ?? lost ?? GameObject.Find(PanelNames.DuelWon) ?? GameObject.Find(PanelNames.DuelLost);
+        if (panel != lastPanel)
         {
-            if (Centre(name) is { } exit)
+            lastPanel = panel;
+            if (panel is not null)
             {
-                return exit;
+                results++;
+                leaving |= results >= 2 && random.NextDouble() < 0.5;
             }
         }
 
-        return null;
+        if (!leaving)
+        {
+            return null;
+        }
+
+        if (lost is not null)
+        {
+            return Centre(random.NextDouble() < 0.5 ? "UpgradeBow" : "UpgradeOutfit");
+        }
+
+        if (GameObject.Find("PausePanel") is { } paused)
+        {
+            // A press that changes nothing means something covers the button: a person gives up and plays on.
+            if (++homePresses > 3)
+            {
+                leaving = false;
+                homePresses = 0;
+                return paused.transform.Find("Resume") is { } resume ? Centre(resume.gameObject) : null;
+            }
+            return paused.transform.Find(PanelNames.MainMenuButton) is { } home ? Centre(home.gameObject) : null;
+        }
+
+        return won is null ? Centre("PauseButton") : null;
     }
 
     private static MainScript? MainMenuStore() => GameObject.Find("MainScript")?.GetComponent<MainScript>();
