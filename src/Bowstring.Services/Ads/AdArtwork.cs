@@ -16,7 +16,7 @@ public static class AdArtwork
     public static Sprite Backdrop(Advertiser a) => Cache.GetOrAdd("backdrop " + a.Name, _ =>
         Sprite.Create("ad backdrop", V(16f, 9f), Vector2.Zero)
             .Rect(V(0f, 0f), V(16f, 9f), Paint.Linear(V(0f, 9f), V(0f, 0f), a.SkyTop, a.SkyBottom))
-            .Circle(V(12.6f, 6.8f), 1.3f, Paint.Radial(V(12.6f, 6.8f), 1.3f, Color.white.WithAlpha(0.95f), a.Accent.WithAlpha(0.35f)))
+            .Circle(V(12.6f, 6.8f), 1.3f, Paint.Radial(V(12.6f, 6.8f), 1.3f, Color.white.WithAlpha(0.95f), Color.FromHex("#FFE9A8").WithAlpha(0.5f)))
             .Ellipse(V(3f, 7.2f), V(1.4f, 0.45f), Color.white.WithAlpha(0.55f))
             .Ellipse(V(8.5f, 7.9f), V(1.1f, 0.35f), Color.white.WithAlpha(0.45f))
             .Polygon([V(0f, 0f), V(0f, 2.6f), V(3.5f, 3.6f), V(7f, 2.4f), V(11f, 3.3f), V(16f, 2.2f), V(16f, 0f)], Darker(a.Ground, 0.8f))
@@ -40,10 +40,7 @@ public static class AdArtwork
 
     /// <summary>A rounded white face for buttons and badges; tints colour it.</summary>
     public static Sprite Pill() => Cache.GetOrAdd("pill", _ =>
-        Sprite.Create("ad pill", V(3f, 1f)).RoundedRect(V(-1.5f, -0.5f), V(3f, 1f), 0.45f, Color.white).Build());
-
-    public static Sprite Disc() => Cache.GetOrAdd("disc", _ =>
-        Sprite.Create("ad disc", V(1f, 1f)).Circle(Vector2.Zero, 0.5f, Color.white).Build());
+        Sprite.Create("ad pill", V(3f, 1f)).RoundedRect(V(0f, 0f), V(3f, 1f), 0.3f, Color.white).Build());
 
     private static Sprite Kite(Advertiser a) =>
         Sprite.Create("ad kite", V(4f, 4f), Vector2.Zero)

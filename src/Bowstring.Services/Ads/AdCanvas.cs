@@ -65,6 +65,10 @@ internal static class AdCanvas
         return label;
     }
 
+    /// <summary>Dark ink on a light colour, white on a dark one.</summary>
+    public static Color InkOn(Color background) =>
+        (0.2126f * background.r) + (0.7152f * background.g) + (0.0722f * background.b) > 0.55f ? Ink : Color.white;
+
     /// <summary>The yellow "Ad" badge every ad carries.</summary>
     public static void AdMark(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
     {

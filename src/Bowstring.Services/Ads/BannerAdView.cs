@@ -127,11 +127,12 @@ public sealed class BannerAdView : Behaviour
             var holder = AdCanvas.Rect("ProductHolder", frame.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(64f, 64f));
             product = AdCanvas.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
             AdCanvas.Picture(product, AdArtwork.Product(Advertiser), Color.white);
-            AdCanvas.Label(AdCanvas.Rect("Name", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, 12f), new Vector2(300f, 36f)), Advertiser.Name, 26, AdCanvas.Ink, TextAnchor.MiddleLeft);
-            AdCanvas.Label(AdCanvas.Rect("Tagline", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, -16f), new Vector2(300f, 28f)), Advertiser.Tagline, 18, AdCanvas.Ink, TextAnchor.MiddleLeft);
+            var ink = AdCanvas.InkOn(Advertiser.SkyTop);
+            AdCanvas.Label(AdCanvas.Rect("Name", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, 12f), new Vector2(300f, 36f)), Advertiser.Name, 26, ink, TextAnchor.MiddleLeft);
+            AdCanvas.Label(AdCanvas.Rect("Tagline", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, -16f), new Vector2(300f, 28f)), Advertiser.Tagline, 18, ink, TextAnchor.MiddleLeft);
             var cta = AdCanvas.Rect("CallToAction", frame.transform, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 46f));
             AdCanvas.Picture(cta, AdArtwork.Pill(), Advertiser.Accent);
-            AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), Advertiser.CallToAction, 20, Color.white);
+            AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), Advertiser.CallToAction, 20, AdCanvas.InkOn(Advertiser.Accent));
         }
 
         AdCanvas.AdMark(frame.transform, new Vector2(0f, 1f), new Vector2(4f, -4f), 0.8f);

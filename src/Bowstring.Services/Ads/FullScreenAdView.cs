@@ -24,7 +24,9 @@ public sealed class FullScreenAdView : Behaviour
     public const int SortingOrder = 950;
 
     public const string EarlyCloseNotice = "Video closed early: no reward";
-    public const string RewardEarnedCaption = "Reward earned! Close the video to collect it.";
+    public const string RewardEarnedCaption = "Reward earned! You can close the video.";
+
+    public const string WelcomeCaption = "Welcome back! Your game continues after this ad.";
 
     private static readonly ConditionalWeakTable<Runtime, StrongBox<FullScreenAdView?>> Showing = [];
     private static readonly ConditionalWeakTable<Runtime, StrongBox<int>> LastClosedFrame = [];
@@ -191,7 +193,13 @@ public sealed class FullScreenAdView : Behaviour
         AdCanvas.Label(AdCanvas.Rect("Tagline", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(500f, 50f)), advertiser.Tagline, 28, AdCanvas.Ink);
         var cta = AdCanvas.Rect("CallToAction", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(260f, 64f));
         AdCanvas.Picture(cta, AdArtwork.Pill(), advertiser.Accent);
-        AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), advertiser.CallToAction, 28, Color.white);
+        AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), advertiser.CallToAction, 28, AdCanvas.InkOn(advertiser.Accent));
+        if (Kind == FullScreenAdKind.AppOpen)
+        {
+            var welcome = AdCanvas.Rect("Welcome", root, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(620f, 50f));
+            AdCanvas.Picture(welcome, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(0.6f));
+            AdCanvas.Label(AdCanvas.Stretch("Label", welcome.transform), WelcomeCaption, 26, Color.white);
+        }
 
         AdCanvas.AdMark(root, new Vector2(0f, 1f), new Vector2(20f, -20f), 1.3f);
         closeButton = AdCanvas.Button("Close", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(64f, 64f), "X", AdCanvas.Ink.WithAlpha(0.85f), Color.white, Close);
