@@ -1,4 +1,5 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Ads;
 
@@ -21,6 +22,23 @@ public sealed class RewardedVideoAdCaller : Behaviour
         }
 
         manager.ShowRewardedAd(VideoWatches);
+    }
+
+    /// <summary>
+    /// For a control whose own rules pay without an ad: a video when one can be shown, its actions run
+    /// once it has been watched to the end; with none to show, the actions at once, so a missing ad never
+    /// costs the player what the control gives.
+    /// </summary>
+    public void WatchRewardedVideoOrReward()
+    {
+        if (SavedValues.Read(PrefKeys.MaxAdStop, 0) == 0 && AdsManager.instance is { IsDestroyed: false, IsVideoLoaded: true })
+        {
+            WatchRewardedVideo();
+        }
+        else
+        {
+            VideoWatches();
+        }
     }
 
     public void VideoWatches()

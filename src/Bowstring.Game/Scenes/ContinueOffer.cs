@@ -3,6 +3,7 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
@@ -46,7 +47,10 @@ public static class ContinueOffer
         UiWidgets.Caption(UiWidgets.Rect("Prompt", offer.transform, new Vector2(1f, 1f), new Vector2(-10f, 14f), new Vector2(360f, 36f)), "Continue with a bonus?", 26, Palette.Ink);
 
         var watch = UiWidgets.LabelledButton(PanelNames.WatchButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 4f), new Vector2(320f, 62f), "Watch  +100", Color.FromHex("#A5D8FF"));
-        watch.onClick.AddListener(offerComponent.watchbtnfun);
+        // The watch button plays a video when one is ready and pays its 100 once the video has run.
+        var video = watch.gameObject.AddComponent<RewardedVideoAdCaller>();
+        video.rewardEvent.Add(offerComponent.watchbtnfun);
+        watch.onClick.AddListener(video.WatchRewardedVideoOrReward);
         offerComponent.watchBtn = watch.gameObject;
         var coins = UiWidgets.LabelledButton(PanelNames.CoinsButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), "Take 5000 coins", Palette.Gold);
         coins.interactable = false;
