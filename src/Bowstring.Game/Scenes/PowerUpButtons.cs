@@ -25,6 +25,12 @@ public static class PowerUpButtons
     /// <summary>Where the row stands above the bottom: clear of the ad banner along the bottom edge.</summary>
     private const float Lift = 74f;
 
+    private const float RowStart = -((4f * Size) + (3f * Gap)) / 2f;
+
+    /// <summary>The middle of button <paramref name="slot"/> (0 shield, 1 heal, 2 rain, 3 position) in a 1280×720 window, in pixels from its top left.</summary>
+    public static Vector2 CentreAtReference(int slot) =>
+        new(640f + RowStart + (Size / 2f) + (slot * (Size + Gap)), 720f - Lift - (Size / 2f));
+
     public static void Build(Transform gamePanel, MenuButtons menu)
     {
         var shield = Button(gamePanel, ObjectNames.ShieldButton, 0, PowerUpSprites.ShieldBlue, PowerUpSprites.ShieldIcon(), MenuButtons.ShieldPrice);
@@ -39,8 +45,7 @@ public static class PowerUpButtons
 
     private static Button Button(Transform parent, string name, int slot, Color face, Sprite icon, int price)
     {
-        var rowStart = -((4f * Size) + (3f * Gap)) / 2f;
-        var rect = UiWidgets.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(rowStart + (Size / 2f) + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));
+        var rect = UiWidgets.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(RowStart + (Size / 2f) + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));
         UiWidgets.Picture(rect, PowerUpSprites.ButtonFace(face), Color.white);
         var button = rect.gameObject.AddComponent<Button>();
         UiWidgets.Picture(UiWidgets.Rect("Icon", rect.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(58f, 58f)), icon, Color.white);
