@@ -15,6 +15,9 @@ public sealed partial class MenuButtons
     public const int ArrowRainPrice = 1000;
     public const int ChangePositionPrice = 500;
 
+    /// <summary>The log line of a power-up paid for, so a run's log tells what the coins went on.</summary>
+    public static string BoughtLine(string powerUp, int price) => $"Power-up bought: {powerUp} for {Captions.Number(price)} coins.";
+
     /// <summary>How long a bought shield stands, in game seconds.</summary>
     public const float ShieldSeconds = 10f;
 
@@ -45,6 +48,7 @@ public sealed partial class MenuButtons
         SavedValues.Add(PrefKeys.Protection, 1);
         ShowBalance();
         ProtectionLayer.ischeckProtectionlayer = true;
+        Debug.Log(BoughtLine("shield", ShieldPrice));
     }
 
     // A second shield bought while one stands starts a timer of its own, and the first to end takes the shield down.
@@ -68,6 +72,7 @@ public sealed partial class MenuButtons
         SavedValues.Add(PrefKeys.Health, 1);
         ShowBalance();
         Play(GameObject.Find(ObjectNames.HealPlayer));
+        Debug.Log(BoughtLine("heal", HealPrice));
     }
 
     /// <summary>The arrow-rain power-up: the player's rain of fourteen arrows.</summary>
@@ -82,6 +87,7 @@ public sealed partial class MenuButtons
         GameManager.instance?.AddPhysArrow();
         SavedValues.Add(PrefKeys.Coin, -ArrowRainPrice);
         ShowBalance();
+        Debug.Log(BoughtLine("arrow rain", ArrowRainPrice));
     }
 
     /// <summary>The change-of-position power-up: a flash, the stuck arrows drop, and the archer stands elsewhere 0.4 s later.</summary>
@@ -112,6 +118,7 @@ public sealed partial class MenuButtons
         }
 
         Invoke(nameof(delaySpawn), ChangePositionDelay);
+        Debug.Log(BoughtLine("change of position", ChangePositionPrice));
     }
 
     /// <summary>The second half of the change of position: a spot other than the last one if a redraw finds it, and the flash there.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bowstring.Desktop.Tests.Support;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 
@@ -15,16 +16,24 @@ public sealed class PowerUpClickTests(DisplayFixture display)
     {
         using var data = new TempFolder();
         Seed(data.Path, coins: 5000);
-        using var app = AppProcess.Start(display.Display, "--data-dir", data.Path, "--seed", "11");
-        LogFile.WaitForLine(data.Path, "First frame drawn.", app);
+        using var app = AppProcess.Start(display.Display, "--scene", SceneNames.Play, "--data-dir", data.Path, "--seed", "11");
+        LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
         var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
 
-        // The shield first, so the opponent's arrows cannot end the match before the last click.
-        for (var slot = 0; slot < 4; slot++)
+        // The shield first, so the opponent's arrows cannot end the match before the last click. A click
+        // that came while something covered the row is made again, as a person would.
+        var bought = new[] { ("shield", 500), ("heal", 500), ("arrow rain", 1000), ("change of position", 500) };
+        for (var slot = 0; slot < bought.Length; slot++)
         {
             var at = PowerUpButtons.CentreAtReference(slot);
-            Xdotool.Run(display.Display, "mousemove", "--window", window, Pixel(at.X), Pixel(at.Y), "click", "1");
-            Thread.Sleep(300);
+            var line = MenuButtons.BoughtLine(bought[slot].Item1, bought[slot].Item2);
+            for (var attempt = 0; attempt < 10 && !LogFile.Read(data.Path).Contains(line, StringComparison.Ordinal); attempt++)
+            {
+                Xdotool.Run(display.Display, "mousemove", "--window", window, Pixel(at.X), Pixel(at.Y), "click", "1");
+                Thread.Sleep(400);
+            }
+
+            Assert.Single(LogFile.Read(data.Path).Split('\n'), l => l.TrimEnd() == line);
         }
 
         // The change of position lands 0.4 s after its click.
