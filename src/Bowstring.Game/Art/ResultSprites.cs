@@ -41,15 +41,21 @@ public static class ResultSprites
     public static Sprite Wing() => Cached("wing", () =>
     {
         var b = Sprite.Create("wing", V(2f, 1.2f), pivot: V(1f, 0.45f));
-        var feathers = new[] { (0.1f, 1.05f), (0.35f, 0.75f), (0.6f, 0.5f), (0.9f, 0.3f), (1.2f, 0.15f) };
-        for (var i = 0; i < feathers.Length; i++)
+        var root = V(1.86f, 0.56f);
+
+        // Flight feathers fan out from the shoulder, the longest at the top and drawn first, so each
+        // shorter one lies over the one above it.
+        for (var i = 0; i < 6; i++)
         {
-            var (x, y) = feathers[i];
-            var shade = i % 2 == 0 ? Color.FromHex("#FFFDF7") : Color.FromHex("#E8EEF4");
-            b.Polygon([V(1.95f, 0.55f), V(x, y), V(x + 0.25f, y - 0.22f), V(1.95f, 0.3f)], shade, Palette.Line(0.025f));
+            var degrees = 158f + (i * 9f);
+            var length = 1.72f - (i * 0.15f);
+            var d = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+            var shade = i % 2 == 0 ? Color.FromHex("#FFFDF7") : Color.FromHex("#E6ECF2");
+            b.Capsule(root + (d * 0.2f), root + (d * length), 0.1f, shade, Palette.Line(0.025f));
         }
 
-        b.Polygon([V(1.98f, 0.2f), V(1.98f, 0.75f), V(1.2f, 0.95f), V(0.9f, 0.72f)], Paint.Linear(V(0f, 1f), V(0f, 0f), GoldLight, Gold), Palette.Line(0.03f));
+        b.Ellipse(V(1.5f, 0.66f), V(0.44f, 0.26f), Paint.Linear(V(0f, 0.92f), V(0f, 0.4f), GoldLight, Gold), Palette.Line(0.03f));
+        b.Ellipse(V(1.36f, 0.7f), V(0.2f, 0.1f), Color.white.WithAlpha(0.45f));
         return b.Build();
     });
 

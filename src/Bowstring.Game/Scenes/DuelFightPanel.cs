@@ -80,7 +80,7 @@ public static class DuelFightPanel
         UiWidgets.Picture(banner, UiSprites.Panel(), Color.white);
         var portrait = UiWidgets.Picture(UiWidgets.Rect("Portrait", banner.transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(84f, 84f)), null, Color.white);
         var flag = UiWidgets.Picture(UiWidgets.Rect("Flag", banner.transform, new Vector2(1f, 1f), new Vector2(-12f, -10f), new Vector2(54f, 36f)), null, Color.white);
-        var name = UiWidgets.Caption(UiWidgets.Rect("Name", banner.transform, new Vector2(0f, 1f), new Vector2(100f, -8f), new Vector2(140f, 44f)), "", 22, Palette.Ink, TextAnchor.MiddleLeft);
+        var name = UiWidgets.Caption(UiWidgets.Rect("Name", banner.transform, new Vector2(0f, 1f), new Vector2(100f, -8f), new Vector2(126f, 44f)), "", 21, Palette.Ink, TextAnchor.MiddleLeft);
         var card = banner.gameObject.AddComponent<ForBAr>();
         card.pics = Portraits.All();
         card.flags = Flags.All();

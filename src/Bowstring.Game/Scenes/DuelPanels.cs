@@ -56,7 +56,8 @@ public static class DuelPanels
     {
         var container = UiWidgets.Fill("RoundLost", root);
         container.gameObject.SetActive(false);
-        var banner = UiWidgets.Rect("RoundLostBanner", container.transform, Centre, new Vector2(0f, 40f), new Vector2(560f, 110f));
+        // Narrower than the lost duel's panel, which comes up over it when the round was the last.
+        var banner = UiWidgets.Rect("RoundLostBanner", container.transform, Centre, new Vector2(0f, 40f), new Vector2(500f, 100f));
         UiWidgets.Picture(banner, UiSprites.Ribbon(Palette.HealthRed), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", banner.transform), "ROUND LOST", 46, Color.white);
 

@@ -31,6 +31,9 @@ public static class OnlineScene
             && ScriptForRoundBattle.countRound2 == 0f && RoundBattleText.countroundText == 0;
         var match = PlayScene.BuildMatch(runtime, searching ? FirstAimDuringSearch : Templates.OpponentTemplates.BossFirstAim);
         DuelPanels.Build(match);
+
+        // A duel keeps no score of kills; the round markers tell how it stands.
+        match.Manager.textScore1?.gameObject.SetActive(false);
         var fight = DuelFightPanel.Build();
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
         OnlineIntro.Build(look, fight);
