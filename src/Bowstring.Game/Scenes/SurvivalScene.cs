@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Art;
+using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -31,13 +32,14 @@ public static class SurvivalScene
     private static GameObject WinPanel(Transform root)
     {
         var panel = MatchHud.Panel(root, "SurvivalWinPanel", "BOSS DEFEATED", Palette.HealthGreen);
-        WinStars.Build(panel.transform, new Vector2(0f, 90f), thenShow: null);
+        WinStars.Build(panel.transform, new Vector2(0f, 72f), thenShow: null);
         var level = SavedValues.Read(PrefKeys.LevelNo2, 1);
         var lines = new[]
         {
             ("Cleared", $"Survival level {Captions(level)} cleared", 34),
             ("Next", $"Level {Captions(level + 1)} is coming", 30),
-            ("Beaten", $"Bosses beaten this run: {Captions(SavedValues.Read(PrefKeys.SurBest, 0) + 1)}", 26),
+            // The run's own count: the saved best still holds an earlier run's until this run's first win.
+            ("Beaten", $"Bosses beaten this run: {Captions(RagdollWithBow.surScore + 1)}", 26),
             ("Ready", "Get ready...", 26),
         };
         var texts = new GameObject[lines.Length];
