@@ -15,7 +15,8 @@ public sealed class InputTests(DisplayFixture display)
     public void A_click_and_a_key_press_count_however_short_they_are()
     {
         using var data = new TempFolder();
-        using var app = AppProcess.Start(display.Display, "--scene", "Play", "--seed", "1", "--data-dir", data.Path);
+        // A machine too small for ads: the resumes would otherwise bring interstitials, whose own Esc is tested with the ads.
+        using var app = AppProcess.Start(display.Display, "--scene", "Play", "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
         LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
         var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
 
