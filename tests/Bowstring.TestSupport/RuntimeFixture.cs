@@ -14,10 +14,11 @@ public class RuntimeFixture : IDisposable
     public const float Frame = 1f / 60f;
 
     /// <param name="dataDirectory">The runtime's data folder; the working folder when not given.</param>
-    public RuntimeFixture(int seed, string? dataDirectory = null)
+    /// <param name="wrapPrefs">A store the runtime writes through instead, over <see cref="Prefs"/> (a spy, say).</param>
+    public RuntimeFixture(int seed, string? dataDirectory = null, Func<MemoryPrefsStore, IPrefsStore>? wrapPrefs = null)
     {
         Prefs = new MemoryPrefsStore();
-        Runtime = new Runtime(new RuntimeSettings { Seed = seed, Prefs = Prefs, DataDirectory = dataDirectory });
+        Runtime = new Runtime(new RuntimeSettings { Seed = seed, Prefs = wrapPrefs?.Invoke(Prefs) ?? Prefs, DataDirectory = dataDirectory });
     }
 
     public Runtime Runtime { get; }

@@ -47,9 +47,7 @@ public sealed partial class MainScript
 
         MenuButtons.isupgradebow = false;
         MenuButtons.isupgradeOutfits = false;
-        ScriptForRoundBattle.countRound2 = 0f;
-        RoundBattleText.countroundText = 0;
-        WinRoundScript.countRound = 0f;
+        MatchEntry.ResetSeries();
     }
 
     /// <summary>The menu's watch button: a rewarded video that pays coins, asked for by the caller on this object.</summary>

@@ -1,0 +1,170 @@
+using Bowstring.Engine.Audio;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Art;
+using Bowstring.Game.Menus;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.State;
+using Bowstring.Game.Tests.Support;
+
+namespace Bowstring.Game.Tests.Menus;
+
+public sealed class StoreTests : MenuFixture
+{
+    private RecordingAudioSink Sounds { get; } = new();
+
+    private void OpenStore(string button = "StoreButton")
+    {
+        Runtime.Audio.Sink = Sounds;
+        Open(MainMenuScene.Name);
+        Click(button);
+    }
+
+    [Fact]
+    public void A_fresh_store_shows_bow_1_owned_and_chosen_and_bow_2_locked_with_its_price()
+    {
+        OpenStore();
+        Assert.False(Store.unlockBTnforitems!.activeSelf);
+        Assert.Equal("selected", Card(Store.bows, 1).transform.GetChild(2).GetComponent<Text>()!.text);
+
+        Click(Card(Store.bows, 2));
+        Assert.True(Store.unlockBTnforitems.activeSelf && Store.watchVediobtn!.activeSelf && Store.LockIcon!.activeSelf);
+        Assert.Equal(StorePricesOf(2), Store.unlockBtntext!.text);
+        Assert.Equal(Bows.Number(2).Name, Store.nameText1!.text);
+        Assert.Equal(1, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
+        Assert.Equal(500, Store.priceoftools);
+    }
+
+    [Theory]
+    [InlineData(499, false, 499)]
+    [InlineData(500, true, 0)]
+    [InlineData(501, true, 1)]
+    public void Buying_bow_2_needs_its_whole_price(int coins, bool bought, int left)
+    {
+        OpenStore();
+        PlayerPrefs.SetInt(PrefKeys.Coin, coins);
+        Click(Card(Store.bows, 2));
+        var played = Sounds.Records.Count;
+
+        Click(Store.unlockBTnforitems!);
+
+        Assert.Equal(left, PlayerPrefs.GetInt(PrefKeys.Coin));
+        Assert.Equal(bought, PlayerPrefs.GetInt("block2unlocked") == 1);
+        Assert.Equal(bought ? 2 : 1, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
+        Assert.Equal(!bought, Store.unlockBTnforitems!.activeSelf);
+        Assert.Equal(!bought, GameObject.Find("NotEnoughCoins") is not null);
+        Assert.Equal(bought, Sounds.Records.Skip(played).Any(r => r.Clip?.name == "weapons switch"));
+    }
+
+    [Fact]
+    public void An_owned_item_is_never_charged_again_and_showing_it_chooses_it()
+    {
+        OpenStore();
+        PlayerPrefs.SetInt(PrefKeys.Coin, 5000);
+        Click(Card(Store.bows, 2));
+        Click(Store.unlockBTnforitems!);
+        Click(Card(Store.bows, 1));
+        Assert.Equal(1, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
+
+        Click(Card(Store.bows, 2));
+        Assert.False(Store.unlockBTnforitems!.activeSelf);
+        Assert.Equal(2, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
+        Assert.Equal(4500, PlayerPrefs.GetInt(PrefKeys.Coin));
+        Assert.Single(Runtime.Capture.Entries, e => e.Message == "LOG >> Coins: 5000");
+    }
+
+    [Theory]
+    [InlineData("OutfitsButton", "olock7unlocked", PrefKeys.OutfitForPlayer, "unlock")]
+    [InlineData("StoreButton", "alock7unlocked", PrefKeys.ArrowForPlayer, "weapons switch")]
+    public void Unlocking_number_7_saves_it_chooses_it_and_plays_its_clip(string page, string lockKey, string choice, string clip)
+    {
+        OpenStore(page);
+        PlayerPrefs.SetInt(PrefKeys.Coin, 100000);
+        if (page == "StoreButton")
+        {
+            Click("ArrowDeselect");
+            Click(Card(Store.arrows, 7));
+        }
+        else
+        {
+            Click(Card(Store.outfits, 7));
+        }
+
+        Click(Store.unlockBTnforitems!);
+
+        Assert.Equal(1, PlayerPrefs.GetInt(lockKey));
+        Assert.Equal(7, PlayerPrefs.GetInt(choice));
+        Assert.Contains(Sounds.Records, r => r.Clip?.name == clip);
+    }
+
+    [Fact]
+    public void A_finished_video_unlocks_the_bow_on_show_for_free()
+    {
+        OpenStore();
+        Click(Card(Store.bows, 5));
+
+        Store.UnlockItem();
+
+        Assert.Equal(1, PlayerPrefs.GetInt("block5unlocked"));
+        Assert.Equal(5, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
+        Assert.Equal(1000, PlayerPrefs.GetInt(PrefKeys.Coin));
+    }
+
+    [Fact]
+    public void Browsing_to_the_ends_hides_the_slot_and_the_button_past_them()
+    {
+        OpenStore();
+        Click(Card(Store.bows, 17));
+        Click(Store.NextBowB!);
+        Assert.Equal(17, Store.currentIndexBow);
+        Assert.Equal(18, ScriptForBowStore.bowNum);
+        Assert.False(Store.bow3!.gameObject.activeSelf);
+        Assert.False(Store.NextBowB!.activeSelf);
+        Assert.Equal(Bows.Number(18).Name, Store.nameText1!.text);
+
+        Click(Card(Store.bows, 2));
+        Click(Store.BackBowB!);
+        Assert.Equal(0, Store.currentIndexBow);
+        Assert.False(Store.bow2!.gameObject.activeSelf);
+        Assert.False(Store.BackBowB!.activeSelf);
+
+        Click(GameObject.Find("OutfitsTab")!);
+        for (var i = 0; i < 25; i++)
+        {
+            if (Store.NextOutfitB!.activeSelf)
+            {
+                Click(Store.NextOutfitB);
+            }
+        }
+
+        Assert.Equal(19, Store.currentIndexOutfit);
+        Assert.True(Store.outfitss!.transform.GetChild(20).gameObject.activeSelf);
+        Assert.False(Store.NextOutfitB!.activeSelf);
+    }
+
+    [Fact]
+    public void The_choice_is_worn_and_wielded_in_the_next_match()
+    {
+        OpenStore("OutfitsButton");
+        PlayerPrefs.SetInt(PrefKeys.Coin, 100000);
+        Click(Card(Store.outfits, 7));
+        Click(Store.unlockBTnforitems!);
+        Click(GameObject.Find("WeaponsTab")!);
+        Click(Card(Store.bows, 3));
+        Click(Store.unlockBTnforitems!);
+        Click("CloseButton");
+
+        // The menu's archers change at once.
+        Assert.True(Main.char1!.transform.GetChild(7).gameObject.activeSelf);
+
+        Click("PlayButton");
+        Until(() => Scene == SceneNames.Play);
+        Step(2);
+        var hero = GameObject.Find(ObjectNames.Hero)!;
+        Assert.Same(ArcherSprites.Torso(Outfits.Number(7)), hero.transform.Find("telo/" + ObjectNames.PlayerTorso)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
+        Assert.Same(BowSprites.Bow(Bows.Number(3)), GameObject.FindWithTag(GameTags.PlayerBow)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
+    }
+
+    private static string StorePricesOf(int bow) => Content.StorePrices.Bows[bow - 1];
+}
