@@ -3,6 +3,8 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Combat;
+using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Services.Ads;
@@ -20,6 +22,9 @@ public sealed class AppPilot
     /// <summary>Seconds between two presses: a person reads a screen before pressing on it.</summary>
     public const float Pause = 0.6f;
 
+    /// <summary>How long the pilot stays in matches before it heads back to the menu, whatever their results.</summary>
+    public const float MatchMinutes = 2f;
+
     private readonly AutoplayBot archer;
     private readonly Random random;
     private readonly Queue<Func<Vector2?>> plan = new();
@@ -31,6 +36,8 @@ public sealed class AppPilot
     private bool menu = true;
     private GameObject? lastPanel;
     private int homePresses;
+    private float matchSeconds;
+    private readonly List<EnemyRagdollWithBow> opponents = [];
 
     // The press that finishes the one before it (a card's unlock button), ahead of the rest of the plan.
     private Func<Vector2?>? then;
@@ -82,12 +89,20 @@ public sealed class AppPilot
         }
 
         wait -= deltaSeconds;
+        if (!menu)
+        {
+            // A long run in one mode (a survival streak) ends some time too: a person wanders back.
+            matchSeconds += deltaSeconds;
+            leaving |= matchSeconds > MatchMinutes * 60f;
+        }
+
         if (wait > 0f)
         {
             return IsMenu ? Idle : archer.Next(deltaSeconds);
         }
 
-        var press = CloseAd() ?? (IsMenu ? MenuStep() : MatchStep());
+        // A full-screen ad takes every press until it is closed: the plan waits under it.
+        var press = FullScreenAdView.Current is not null ? CloseAd() : IsMenu ? MenuStep() : MatchStep();
         if (press is { } at)
         {
             wait = Pause;
@@ -147,6 +162,7 @@ public sealed class AppPilot
     private void PlanMenuVisit()
     {
         results = 0;
+        matchSeconds = 0f;
         leaving = false;
         if (MainMenuStore() is { AnyPanelOpen: true })
         {
@@ -230,6 +246,20 @@ public sealed class AppPilot
     /// </summary>
     private Vector2? MatchStep()
     {
+        // A pause panel is answered first, whatever else is up: leaving by it, or playing on.
+        if (GameObject.Find("PausePanel") is { } paused)
+        {
+            // A press that changes nothing means something covers the button: a person gives up and plays on.
+            if (++homePresses > 3)
+            {
+                leaving = false;
+                homePresses = 0;
+                return paused.transform.Find("Resume") is { } resume ? Centre(resume.gameObject) : null;
+            }
+
+            return paused.transform.Find(PanelNames.MainMenuButton) is { } home ? Centre(home.gameObject) : null;
+        }
+
         // Nothing is pressed while an intro covers the field; a pause then would freeze the intro under it.
         if (PanelPresser.IntroShowing)
         {
@@ -259,19 +289,23 @@ public sealed class AppPilot
             return Centre(random.NextDouble() < 0.5 ? "UpgradeBow" : "UpgradeOutfit");
         }
 
-        if (GameObject.Find("PausePanel") is { } paused)
+        return won is null && FightGoingOn() ? Centre("PauseButton") : null;
+    }
+
+    /// <summary>
+    /// Both archers stand: the only time the pilot pauses. A pause as a level ends would outlast the
+    /// scene's reload, and the next level would come up frozen with no pause panel to resume from.
+    /// </summary>
+    private bool FightGoingOn()
+    {
+        if (GameManager.heroTransform?.GetComponent<RagdollWithBow>() is not { IsDead: false }
+            || GameManager.instance?.prevEnemy is not { IsDestroyed: false, activeInHierarchy: true } enemy)
         {
-            // A press that changes nothing means something covers the button: a person gives up and plays on.
-            if (++homePresses > 3)
-            {
-                leaving = false;
-                homePresses = 0;
-                return paused.transform.Find("Resume") is { } resume ? Centre(resume.gameObject) : null;
-            }
-            return paused.transform.Find(PanelNames.MainMenuButton) is { } home ? Centre(home.gameObject) : null;
+            return false;
         }
 
-        return won is null ? Centre("PauseButton") : null;
+        enemy.GetComponentsInChildren(opponents);
+        return opponents.Exists(o => !o.IsDead);
     }
 
     private static MainScript? MainMenuStore() => GameObject.Find("MainScript")?.GetComponent<MainScript>();
