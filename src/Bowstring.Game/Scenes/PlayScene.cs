@@ -20,7 +20,7 @@ public static class PlayScene
     /// <summary>Damage of one hit by arrow power index; every arrow and opponent index has an entry.</summary>
     public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 3];
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => BuildMatch(runtime));
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => ContinueOffer.Build(BuildMatch(runtime).Hud));
 
     /// <summary>
     /// What every match scene stands on: the camera, the field, the player's archer, the match's
