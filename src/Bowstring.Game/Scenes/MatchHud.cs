@@ -100,9 +100,9 @@ public static class MatchHud
         if (home)
         {
             // After a loss the same level is played again, so the store keeps the ladder where it is.
-            tryAgain = Small(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"), -180f);
+            tryAgain = Small(lose, "Restart", "Try again", Engine.Rendering.Color.FromHex("#A5D8FF"), -170f);
             Small(lose, "UpgradeBow", "Better bow", Palette.Gold, 0f).onClick.AddListener(() => menu.upgradeBowarrow(true));
-            Small(lose, "UpgradeOutfit", "New outfit", Palette.Gold, 180f).onClick.AddListener(() => menu.upgradeOutfits(true));
+            Small(lose, "UpgradeOutfit", "New outfit", Palette.Gold, 170f).onClick.AddListener(() => menu.upgradeOutfits(true));
         }
         else
         {
@@ -185,7 +185,7 @@ public static class MatchHud
     /// <summary>One of three buttons side by side along the bottom of a panel.</summary>
     private static Button Small(RectTransform panel, string name, string label, Engine.Rendering.Color face, float x)
     {
-        var button = UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(x, 30f), new Vector2(170f, 70f), label, face);
+        var button = UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(x, 30f), new Vector2(158f, 70f), label, face);
         button.transform.Find("Label")!.GetComponent<Text>()!.fontSize = 25;
         return button;
     }
