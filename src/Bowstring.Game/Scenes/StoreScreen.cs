@@ -22,7 +22,7 @@ public static class StoreScreen
 {
     private static readonly Vector2 StageAt = new(-300f, 70f);
     private static readonly Vector2 StageSize = new(540f, 300f);
-    private static readonly Vector2 GridTopLeft = new(20f, 200f);
+    private static readonly Vector2 GridTopLeft = new(14f, 200f);
 
     /// <summary>Reference pixels to a world unit for the outfits on the stage.</summary>
     private const float OutfitScale = 105f;
@@ -63,6 +63,8 @@ public static class StoreScreen
         OutfitPage(outfits.transform, store, main);
         Strip(board.transform, store);
         store.nameText1 = UiWidgets.Caption(UiWidgets.Rect("ItemName", board.transform, MenuWidgets.Centre, StageAt + new Vector2(0f, -StageSize.Y / 2f - 28f), new Vector2(520f, 48f)), "", 36, Palette.Ink);
+        UiWidgets.Caption(UiWidgets.Rect("Hint", board.transform, MenuWidgets.Bottom, new Vector2(300f, 46f), new Vector2(560f, 64f)),
+            "Press a card to see its item. An item you own is chosen as soon as it is shown; the next match brings it along.", 20, Palette.WoodDark);
         main.bowarrowStore = screen.gameObject;
         screen.gameObject.SetActive(false);
         return store;
@@ -103,7 +105,7 @@ public static class StoreScreen
         store.bow = Slot(stage, "Bow", 0f, new Vector2(170f, 270f), 1f);
         (store.BackBowB, store.NextBowB) = Browse(stage, store.BackBow, store.NextBow, store.DescribeBow);
         store.hpdmg1 = Facts(bows.transform, "Hpdmg1", Bows.All.Select(b => $"{b.Style} · looks only, every bow shoots alike"));
-        store.bows = Grid(bows.transform, "Bows", 18, 6, new Vector2(94f, 118f), BowSprites.All, store.priceofBow, LockKeys.BowPrefix, PrefKeys.BowForPlayer, store.ShowBow);
+        store.bows = Grid(bows.transform, "Bows", 18, 6, new Vector2(90f, 118f), BowSprites.All, store.priceofBow, LockKeys.BowPrefix, PrefKeys.BowForPlayer, store.ShowBow);
 
         var arrows = UiWidgets.Fill("ArrowStore", page);
         store.arrowStore = arrows.gameObject;
@@ -113,7 +115,7 @@ public static class StoreScreen
         store.arrow = Slot(stage, "Arrow", 0f, new Vector2(260f, 110f), 1f);
         (store.BackArrowB, store.NextArrowB) = Browse(stage, store.BackArrow, store.NextArrow, store.DescribeArrow);
         store.hpdmg2 = Facts(arrows.transform, "Hpdmg2", PlayScene.DamageTable.Select((damage, i) => $"{Arrows.All[i].Head} head · {damage} damage a hit"));
-        store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(94f, 118f), ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
+        store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(90f, 118f), ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
         arrows.gameObject.SetActive(false);
         store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 28f), new Vector2(560f, 36f)), "", 24, Palette.WoodDark);
     }
@@ -131,7 +133,7 @@ public static class StoreScreen
         store.Pos1 = Anchor(stage, "Pos1", 0f);
         store.Pos2 = Anchor(stage, "Pos2", -175f);
         store.Pos3 = Anchor(stage, "Pos3", 175f);
-        var display = UiWidgets.Fill("Outfitss", stage);
+        var display = UiWidgets.Rect("Outfitss", stage, MenuWidgets.Centre, Vector2.Zero, StageSize);
         store.outfitss = display.gameObject;
         var bow = Bows.Number(1);
         var arrow = Arrows.Number(1);
@@ -156,7 +158,7 @@ public static class StoreScreen
 
         (store.BackOutfitB, store.NextOutfitB) = Browse(stage, store.BackOutfit, store.NextOutfit, store.DescribeOutfit);
         var heads = Outfits.All.Select(ArcherSprites.Head).ToArray();
-        store.outfits = Grid(page, "Outfits", 20, 5, new Vector2(112f, 94f), heads, store.priceofOutfits, LockKeys.OutfitPrefix, PrefKeys.OutfitForPlayer, store.ShowOutfit);
+        store.outfits = Grid(page, "Outfits", 20, 5, new Vector2(104f, 94f), heads, store.priceofOutfits, LockKeys.OutfitPrefix, PrefKeys.OutfitForPlayer, store.ShowOutfit);
         store.nameText3 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 28f), new Vector2(560f, 36f)), "", 24, Palette.WoodDark);
         page.gameObject.SetActive(false);
     }
