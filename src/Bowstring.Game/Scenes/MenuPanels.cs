@@ -20,7 +20,7 @@ public static class MenuPanels
         sound.onClick.AddListener(manager.ClickSound);
         manager.buttonSound = sound.GetComponent<Image>();
         Label(board, "Fullscreen", new Vector2(-150f, 0f));
-        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 0f), new Vector2(200f, 66f), "F11", Color.FromHex("#D5DCE3"), fontSize: 28);
+        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 0f), new Vector2(220f, 66f), "On / off (F11)", Color.FromHex("#D5DCE3"), fontSize: 24);
         fullscreen.onClick.AddListener(() => Engine.Core.Screen.fullScreen = !Engine.Core.Screen.fullScreen);
         MenuWidgets.BigButton("PrivacyButton", board, MenuWidgets.Centre, new Vector2(-140f, -110f), new Vector2(250f, 62f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 24)
             .onClick.AddListener(main.PrivacyPolicy);
@@ -32,7 +32,7 @@ public static class MenuPanels
     /// <summary>The coin panel: a free-coins page and a power-ups page that slide past each other.</summary>
     public static GameObject Coins(Transform parent, MainScript main)
     {
-        var panel = Dialog(parent, "CoinItemStore", "Coins", Palette.Gold, new Vector2(760f, 500f), main);
+        var panel = Dialog(parent, "CoinItemStore", "Coins", Color.FromHex("#D98C2E"), new Vector2(760f, 500f), main);
         var board = panel.transform.Find("Board")!;
         var slider = board.gameObject.AddComponent<Engine.Audio.AudioSource>().gameObject.AddComponent<ScriptForCoinItemStores>();
         var shownAt = UiWidgets.Rect("ShownAt", board, MenuWidgets.Centre, new Vector2(0f, -40f), Vector2.Zero);
