@@ -82,22 +82,23 @@ public static class PowerUpSprites
             .Circle(V(0.5f, 0.5f), 0.1f, FlashGold, new Outline(Palette.Ink, 0.03f))
             .Build());
 
-    /// <summary>Three arrows fanned out from one nock: the survival boss looses three at a time.</summary>
+    /// <summary>Three arrows fanned out from one nock, light on the dark badge it sits on: the survival boss looses three at a time.</summary>
     public static Sprite ThreeArrowsIcon() => Cached("three arrows", () =>
     {
         var b = Sprite.Create("three arrows", V(1f, 1f));
-        foreach (var degrees in new[] { 28f, 0f, -28f })
+        var nock = V(0.12f, 0.5f);
+        foreach (var degrees in new[] { 30f, 0f, -30f })
         {
             var a = degrees * MathF.PI / 180f;
-            var nock = V(0.1f, 0.5f);
-            var tip = nock + (V(MathF.Cos(a), MathF.Sin(a)) * 0.78f);
-            var side = V(-MathF.Sin(a), MathF.Cos(a)) * 0.07f;
-            var back = V(MathF.Cos(a), MathF.Sin(a)) * 0.14f;
-            b.Line(nock, tip - (back * 0.5f), 0.05f, Palette.WoodLight, new Outline(Palette.Ink, 0.02f));
-            b.Polygon([tip, tip - back + side, tip - back - side], Palette.Steel, new Outline(Palette.Ink, 0.02f));
+            var along = V(MathF.Cos(a), MathF.Sin(a));
+            var side = V(-along.Y, along.X);
+            var tip = nock + (along * 0.8f);
+            b.Line(nock, tip - (along * 0.12f), 0.085f, Color.FromHex("#F6E3B8"));
+            b.Polygon([tip, tip - (along * 0.2f) + (side * 0.11f), tip - (along * 0.2f) - (side * 0.11f)], Palette.Gold);
+            b.Polygon([nock + (along * 0.14f), nock + (side * 0.09f), nock + (along * 0.02f), nock - (side * 0.09f)], Palette.HealthRed);
         }
 
-        return b.Circle(V(0.1f, 0.5f), 0.07f, Palette.HealthRed, new Outline(Palette.Ink, 0.02f)).Build();
+        return b.Build();
     });
 
     /// <summary>A gold ring with a pale middle, behind a portrait.</summary>
