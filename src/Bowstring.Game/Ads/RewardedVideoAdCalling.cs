@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Ads;
@@ -32,6 +33,7 @@ public sealed class RewardedVideoAdCalling : Behaviour
     {
         if (ischeckStore)
         {
+            ScriptForBowStore.instance?.UnlockItem();
             return;
         }
 

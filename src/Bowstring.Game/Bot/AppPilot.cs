@@ -73,6 +73,12 @@ public sealed class AppPilot
             return new PointerSample(false, false, true, up);
         }
 
+        // A full-screen ad is the archer bot's to close, on the menu as in a match, so two hands never press it.
+        if (FullScreenAdView.Current is not null)
+        {
+            return archer.Next(deltaSeconds);
+        }
+
         var active = Runtime.Current is null ? "" : SceneManager.GetActiveScene().name;
         if (active != scene)
         {
@@ -101,8 +107,7 @@ public sealed class AppPilot
             return IsMenu ? Idle : archer.Next(deltaSeconds);
         }
 
-        // A full-screen ad takes every press until it is closed: the plan waits under it.
-        var press = FullScreenAdView.Current is not null ? CloseAd() : IsMenu ? MenuStep() : MatchStep();
+        var press = IsMenu ? MenuStep() : MatchStep();
         if (press is { } at)
         {
             wait = Pause;
@@ -112,10 +117,6 @@ public sealed class AppPilot
 
         return IsMenu ? Idle : archer.Next(deltaSeconds);
     }
-
-    /// <summary>A full-screen ad's close button once it offers one: a person waits the video out, then closes it.</summary>
-    private static Vector2? CloseAd() =>
-        FullScreenAdView.Current is { CanClose: true, RemainingSeconds: <= 0f, CloseButton: { } close } ? Centre(close.gameObject) : null;
 
     private static PointerSample Idle => new(false, false, false, new Vector2(-1f, -1f));
 

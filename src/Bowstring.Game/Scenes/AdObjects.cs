@@ -5,14 +5,16 @@ using Bowstring.Services.Hosting;
 namespace Bowstring.Game.Scenes;
 
 /// <summary>
-/// The ad objects: the memory gate and the mediation manager (persistent, once per run), and the direct
+/// The ad objects: the memory gate and the mediation manager (persistent, once per run, made by the
+/// start-up scene so the switches are written and the network is up early), and the direct
 /// network manager with its big banner and app-open ad, and the interstitial pacer, which live with their
 /// scene. Their ids, keys and interval are the scene values of <c>services.json</c>. The gate comes first,
 /// so the switches are written before either manager reads them.
 /// </summary>
 public static class AdObjects
 {
-    public static void Ensure()
+    /// <summary>The start-up scene's: the gate and the mediation manager, which outlive it.</summary>
+    public static void EnsurePersistent()
     {
         var settings = ServiceHub.Current.Settings.Scene;
         if (AdsIds.instance is not { IsDestroyed: false })
@@ -30,7 +32,13 @@ public static class AdObjects
             manager.BannerAdUnitId = values.BannerAdUnitId;
             manager.MRecAdUnitId = values.MRecAdUnitId;
         }
+    }
 
+    /// <summary>The main menu's and each match's: all of them.</summary>
+    public static void Ensure()
+    {
+        EnsurePersistent();
+        var settings = ServiceHub.Current.Settings.Scene;
         var ids = settings.Admob;
         var direct = new GameObject("AdmobIntilization").AddComponent<AdmobIntilization>();
         direct.isTestIdOn = ids.IsTestIdOn;

@@ -28,6 +28,7 @@ public static class MainMenuScene
     {
         SoundBank.Ensure();
         AnalyticsObjects.Ensure();
+        AdObjects.Ensure();
         MenuCamera.Build();
         var music = new GameObject(ObjectNames.BgSound).AddComponent<AudioSource>();
         music.clip = GameSounds.Music;

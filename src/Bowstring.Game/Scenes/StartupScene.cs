@@ -24,6 +24,7 @@ public static class StartupScene
     {
         SoundBank.Ensure();
         AnalyticsObjects.Ensure();
+        AdObjects.EnsurePersistent();
         MenuCamera.Build();
         var root = MenuWidgets.Canvas("Canvas", MenuSortingOrders.Canvas).transform;
 

@@ -83,12 +83,28 @@ public sealed class DirectAdNetwork
 
     internal void Later(Action action, float delay = 0f) => hub.Completions.Post(delay, action);
 
+    /// <summary>A load asked for while the network is still starting waits for it, as the real one queues requests.</summary>
+    internal void WhenStarted(Action load)
+    {
+        if (initializing && !IsInitialized)
+        {
+            waiting.Add(load);
+        }
+        else
+        {
+            load();
+        }
+    }
+
     private void Load<T>(AdRequest request, Action<T?, AdError?> done, Func<AdLoadOutcome, T> make)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(done);
-        var outcome = Draw();
-        Later(() => done(outcome.Error is null ? make(outcome) : null, outcome.Error), outcome.Latency);
+        WhenStarted(() =>
+        {
+            var outcome = Draw();
+            Later(() => done(outcome.Error is null ? make(outcome) : null, outcome.Error), outcome.Latency);
+        });
     }
 }

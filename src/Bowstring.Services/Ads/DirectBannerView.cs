@@ -48,6 +48,11 @@ public sealed class DirectBannerView : IBannerView
         }
 
         var load = ++loads;
+        network.WhenStarted(() => Fetch(load));
+    }
+
+    private void Fetch(int load)
+    {
         var outcome = network.Draw();
         network.Later(
             () =>
