@@ -17,9 +17,11 @@ if [ $# -gt 0 ] && [ "$1" != "--" ]; then seconds=$1; shift; fi
 
 work="$(mktemp -d -t bowstring-cpu.XXXXXX)"
 xvfb_pid="" app_pid=""
+# Each step may fail (a process already gone, a killed one's status) without stopping the rest: under
+# set -e a failed last command of an && list would end the cleanup and leave the Xvfb running.
 cleanup() {
-    [ -n "$app_pid" ] && kill "$app_pid" 2>/dev/null && wait "$app_pid" 2>/dev/null
-    [ -n "$xvfb_pid" ] && kill -TERM "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null
+    if [ -n "$app_pid" ]; then kill "$app_pid" 2>/dev/null || true; wait "$app_pid" 2>/dev/null || true; fi
+    if [ -n "$xvfb_pid" ]; then kill -TERM "$xvfb_pid" 2>/dev/null || true; wait "$xvfb_pid" 2>/dev/null || true; fi
     rm -rf "$work"
 }
 trap cleanup EXIT
@@ -77,7 +79,8 @@ DISPLAY=":$display" dotnet "$dll" --data-dir "$work/data" "$@" >"$work/console.l
 app_pid=$!
 game="$(measure "$app_pid" game)"
 echo "$game"
-kill "$app_pid" 2>/dev/null && wait "$app_pid" 2>/dev/null
+kill "$app_pid" 2>/dev/null || true
+wait "$app_pid" 2>/dev/null || true
 app_pid=""
 
 DISPLAY=":$display" dotnet "$work/bare/Bowstring.BareWindow.dll" idle $((seconds + 10)) >"$work/console.log" 2>&1 &

@@ -7,7 +7,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 xvfb_pid=""
-cleanup() { [ -n "$xvfb_pid" ] && kill -TERM "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null; }
+cleanup() { if [ -n "$xvfb_pid" ]; then kill -TERM "$xvfb_pid" 2>/dev/null || true; wait "$xvfb_pid" 2>/dev/null || true; fi; }
 trap cleanup EXIT
 
 dotnet build -c Release bench/Bowstring.Bench -v quiet -nologo >/dev/null
