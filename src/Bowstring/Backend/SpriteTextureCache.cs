@@ -36,14 +36,19 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     public void Prefetch(DrawList commands)
     {
         missing.Clear();
+        // Painting skips what is wholly transparent without asking for its texture; so does this, or the
+        // texture would be made, never used, let go as stale and made again every frame.
         foreach (var draw in commands.Sprites)
         {
-            NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+            if (draw.Tint.a > 0f)
+            {
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+            }
         }
 
         foreach (var draw in commands.Meshes)
         {
-            if (draw.Sprite is not null)
+            if (draw.Sprite is not null && draw.Tint.a > 0f)
             {
                 NoteMissing(draw.Sprite, draw.PixelsPerUnit);
             }
@@ -160,7 +165,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             return null;
         }
 
-        var entry = new Entry { Texture = Upload(raster) };
+        var entry = new Entry { Texture = Upload(raster), LastUsedFrame = frame };
         entries[key] = entry;
         return entry;
     }
