@@ -25,7 +25,8 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
 
         textures.Prefetch(commands);
         Raylib.ClearBackground(ColorBytes.From(background));
-        masks.BeginFrame(commands, Raylib.GetScreenWidth(), height);
+        var width = Raylib.GetScreenWidth();
+        masks.BeginFrame(commands, width, height);
         foreach (var command in commands)
         {
             if (command.Kind == DrawKind.Sprite && commands.Sprites[command.Index] is { Mask: not SpriteMaskInteraction.None } masked)
@@ -37,10 +38,10 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
             masks.Close();
             switch (command.Kind)
             {
-                case DrawKind.Sprite:
+                case DrawKind.Sprite when ScreenCulling.IsOnScreen(commands.Sprites[command.Index], width, height):
                     QuadPainter.Sprite(textures, commands.Sprites[command.Index], height);
                     break;
-                case DrawKind.Mesh:
+                case DrawKind.Mesh when ScreenCulling.IsOnScreen(commands.Meshes[command.Index].Vertices.AsSpan(), width, height):
                     QuadPainter.Mesh(textures, commands.Meshes[command.Index], height);
                     break;
                 case DrawKind.Line:
