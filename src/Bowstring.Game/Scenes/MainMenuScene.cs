@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -30,10 +31,12 @@ public static class MainMenuScene
         AnalyticsObjects.Ensure();
         AdObjects.Ensure();
         MenuCamera.Build();
+        MenuScenery.River();
         var music = new GameObject(ObjectNames.BgSound).AddComponent<AudioSource>();
         music.clip = GameSounds.Music;
         music.loop = true;
         music.volume = 0.6f;
+        music.gameObject.AddComponent<DontDestroySound>();
 
         var root = MenuWidgets.Canvas("Canvas", MenuSortingOrders.Canvas).transform;
         var front = MenuWidgets.Canvas("FrontCanvas", MenuSortingOrders.FrontCanvas).transform;
@@ -61,6 +64,7 @@ public static class MainMenuScene
         MenuWidgets.Title("Title", menu.transform, MenuWidgets.Top, new Vector2(0f, -24f), new Vector2(900f, 130f), "BOWSTRING", 104, Palette.Gold);
         Modes(menu.transform, manager, main);
         Counters(menu.transform, manager, main);
+        MenuScenery.Welcome(menu.transform);
 
         main.settingPanel = MenuPanels.Settings(controllerObject.transform, manager, main);
         main.coinItemStore = MenuPanels.Coins(controllerObject.transform, main);
@@ -112,7 +116,7 @@ public static class MainMenuScene
     {
         var coins = UiWidgets.Rect("CoinsBar", menu, MenuWidgets.TopLeft, new Vector2(24f, -22f), new Vector2(250f, 64f));
         UiWidgets.Picture(coins, UiSprites.BarBack(), Color.white);
-        UiWidgets.Picture(UiWidgets.Rect("Icon", coins.transform, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(56f, 56f)), UiSprites.Coin(), Color.white);
+        MenuScenery.TurningCoin(UiWidgets.Rect("Icon", coins.transform, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(56f, 56f)));
         var coinText = UiWidgets.Caption(UiWidgets.Rect("Coins", coins.transform, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(170f, 56f)), "", 36, Color.white, TextAnchor.MiddleRight);
         coins.gameObject.AddComponent<CoinsBar>().coinsEarntext = coinText;
         var add = MenuWidgets.IconButton("AddCoins", coins.transform, new Vector2(1f, 0.5f), new Vector2(54f, 0f), new Vector2(48f, 48f), MenuSprites.Video());
