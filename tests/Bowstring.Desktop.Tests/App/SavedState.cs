@@ -14,6 +14,15 @@ internal static class SavedState
         return store.GetInt(StartCounter.Key);
     }
 
+    /// <summary>One saved integer of the game.</summary>
+    public static int Int(string dataDirectory, string key)
+    {
+        var errors = new List<string>();
+        using var store = SqlitePrefsStore.Open(dataDirectory, errors.Add);
+        Assert.Empty(errors);
+        return store.GetInt(key);
+    }
+
     public static string Log(string dataDirectory) => File.ReadAllText(Path.Combine(dataDirectory, Hosting.GameApp.LogFileName));
 
     public static string PreviousLog(string dataDirectory) =>
