@@ -21,8 +21,13 @@ public static class OnlineScene
     {
         runtime.Scenes.Register(Name, () => Build(runtime));
 
-        // The duel's restart goes back to the search; it is the duel's own scene under another name.
-        runtime.Scenes.Register(SceneNames.FindMatchMultiplayer, () => Build(runtime));
+        // Where the duel's restart and the menu's multiplayer button lead, neither writing a flag: a
+        // new duel, entered as the menu's online button enters one, that starts with the search.
+        runtime.Scenes.Register(SceneNames.FindMatchMultiplayer, () =>
+        {
+            MatchEntry.ByName(SceneNames.FindMatchMultiplayer);
+            Build(runtime);
+        });
     }
 
     private static void Build(Runtime runtime)

@@ -154,4 +154,24 @@ public sealed class OnlineDuelTests : DuelFixture
         Assert.Equal(1, RoundBattleText.countroundText);
         Assert.Same(ResultSprites.RoundCaption(1), RoundCaption());
     }
+
+    [Fact]
+    public void Restarting_mid_duel_goes_back_to_a_search_for_a_new_duel()
+    {
+        Enter("OnlineMode");
+        Until(() => Shown("FightPanel") is not null, 8 * 60);
+        LoseRound(() => false);
+        Until(() => Shown("FightPanel") is not null, 120);
+        MainMenuManager.ischeckOnlinemode = false;
+
+        GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!.Restart();
+        Step();
+
+        Assert.Equal("FindMatchMultiplayer", Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.True(MainMenuManager.ischeckOnlinemode);
+        Assert.Equal((0f, 0f, 0), (WinRoundScript.countRound, ScriptForRoundBattle.countRound2, RoundBattleText.countroundText));
+        Assert.NotNull(Shown("IntroCanvas"));
+        Assert.InRange(Until(() => Shown("FightPanel") is not null, 8 * 60), (7 * 60) - 3, (7 * 60) + 1);
+        Assert.Same(ResultSprites.RoundCaption(1), RoundCaption());
+    }
 }
