@@ -23,6 +23,9 @@ public static class MainMenuScene
     /// <summary>Reference pixels to a world unit for the menu's archers.</summary>
     public const float ArcherScale = 105f;
 
+    /// <summary>How far the bottom row of buttons stands above the bottom edge: above the ad banner there.</summary>
+    private const float BottomRowLift = 80f;
+
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     private static void Build()
@@ -143,12 +146,13 @@ public static class MainMenuScene
         manager.watchbtn = watch.gameObject;
         watch.gameObject.SetActive(false);
 
-        // The corner buttons sit in the ground between the archers, where no window shape crowds them.
-        MenuWidgets.BigButton("MoreGames", menu, MenuWidgets.Bottom, new Vector2(-175f, 22f), new Vector2(210f, 62f), "More games", Color.FromHex("#A5D8FF"), fontSize: 26)
+        // The corner buttons sit in the ground between the archers, where no window shape crowds them,
+        // and stand clear of the ad banner along the bottom edge.
+        MenuWidgets.BigButton("MoreGames", menu, MenuWidgets.Bottom, new Vector2(-175f, BottomRowLift + 6f), new Vector2(210f, 62f), "More games", Color.FromHex("#A5D8FF"), fontSize: 26)
             .onClick.AddListener(() => manager.ClickCrossPromo(MenuLinks.CrossPromo));
-        MenuWidgets.IconButton("SettingsButton", menu, MenuWidgets.Bottom, new Vector2(0f, 16f), new Vector2(76f, 76f), MenuSprites.Cog())
+        MenuWidgets.IconButton("SettingsButton", menu, MenuWidgets.Bottom, new Vector2(0f, BottomRowLift), new Vector2(76f, 76f), MenuSprites.Cog())
             .onClick.AddListener(main.settingBtnfun);
-        MenuWidgets.BigButton("QuitButton", menu, MenuWidgets.Bottom, new Vector2(175f, 22f), new Vector2(210f, 62f), "Quit", Color.FromHex("#D5DCE3"), fontSize: 28)
+        MenuWidgets.BigButton("QuitButton", menu, MenuWidgets.Bottom, new Vector2(175f, BottomRowLift + 6f), new Vector2(210f, 62f), "Quit", Color.FromHex("#D5DCE3"), fontSize: 28)
             .onClick.AddListener(manager.Quit);
         shield.SetActive(false);
         heal.SetActive(false);

@@ -21,9 +21,9 @@ internal static class AdCanvas
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
 
-        // Shrinks as the game's canvases do on a window far from 16:9, so an ad keeps its distance
-        // from the game's buttons on every window shape.
-        scaler.minimumSize = new Vector2(800f, 600f);
+        // Fits the reference inside the window whatever its shape, so an ad is never drawn larger than
+        // the game's own canvases and keeps its distance from their buttons on every window shape.
+        scaler.minimumSize = scaler.referenceResolution;
         return root;
     }
 
