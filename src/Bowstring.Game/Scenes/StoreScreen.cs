@@ -135,6 +135,11 @@ public static class StoreScreen
         store.Pos3 = Anchor(stage, "Pos3", 175f);
         var display = UiWidgets.Rect("Outfitss", stage, MenuWidgets.Centre, Vector2.Zero, StageSize);
         store.outfitss = display.gameObject;
+
+        // The outfits on show hold what the player would take into the match.
+        var wield = display.gameObject.AddComponent<ChosenEquipment>();
+        wield.bowSprites = BowSprites.All;
+        wield.arrowSprites = ArrowSprites.All;
         var bow = Bows.Number(1);
         var arrow = Arrows.Number(1);
         for (var n = 1; n <= 21; n++)
