@@ -19,4 +19,19 @@ public sealed class MatchTests
         Assert.Contains("Level Complete Event >> 1", log);
         Assert.DoesNotContain("error:", log);
     }
+
+    [Theory]
+    [InlineData("SurvivalMode", "this it coming in thi ")]
+    [InlineData("OnlineMode", "NextChallenge ")]
+    public void The_bot_plays_the_other_modes_on_from_one_level_or_duel_to_the_next(string scene, string movedOn)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(null, "--headless", "--scene", scene, "--frames", "6000", "--autoplay", "--seed", "1", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = SavedState.Log(data.Path);
+        Assert.Contains(movedOn, log);
+        Assert.DoesNotContain("error:", log);
+    }
 }
