@@ -5,6 +5,9 @@ namespace Bowstring.Hosting;
 /// <summary>Runs the game with no window: a fixed number of frames of a fixed step, each one drawn into a list nobody paints.</summary>
 internal static class HeadlessLoop
 {
+    /// <summary>Frames between draw lists built: one a second of play.</summary>
+    public const int DrawEvery = 60;
+
     public static int Run(GameSession session)
     {
         var (width, height) = (session.Options.Window.Width, session.Options.Window.Height);
@@ -23,8 +26,12 @@ internal static class HeadlessLoop
             runtime.Input.Feed(session.Pointer(idle, GameSession.FixedStep), []);
             runtime.Tick(GameSession.FixedStep);
 
-            // The render phase runs as it would in a window, so headless runs exercise it too.
-            _ = runtime.BuildDrawList();
+            // The render phase runs as it would in a window once a second of play, so headless runs exercise
+            // it too; nothing of the game reads it back, and building every frame took two fifths of a soak.
+            if (frame % DrawEvery == 0)
+            {
+                _ = runtime.BuildDrawList();
+            }
         }
 
         return ExitCode.Ok;
