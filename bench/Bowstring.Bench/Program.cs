@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreC
     ["match"] = MatchBench.Run,
     ["garbage"] = FrameGarbageBench.Run,
     ["startup"] = StartupBench.Run,
+    ["headless"] = HeadlessBench.Run,
     ["busiest"] = BusiestFrameBench.Run,
 };
 
