@@ -29,7 +29,7 @@ public sealed partial class AdCaller : Behaviour
 
     private float _timeTake;
     private float sceneTime;
-    private float? remoteApplied;
+    private string? remoteSeen;
     private bool isShowAd = true;
 
     /// <summary>Whether a request would go through now.</summary>
@@ -87,16 +87,25 @@ public sealed partial class AdCaller : Behaviour
         _timeTake = remoteTakeTime;
     }
 
-    /// <summary>The remote interval arrives some seconds into the run; it applies from the next request on.</summary>
+    /// <summary>
+    /// The remote interval arrives some seconds into the run and applies from the next request on; only
+    /// a fetched number counts, not the manager's default standing in for an absent one.
+    /// </summary>
     protected override void Update()
     {
-        if (FirebaseManager.TakeAdTimer is null || remoteApplied == FirebaseManager.remoteTime)
+        var text = FirebaseManager.TakeAdTimer;
+        if (text is null || ReferenceEquals(text, remoteSeen))
         {
             return;
         }
 
-        remoteApplied = FirebaseManager.remoteTime;
-        remoteTakeTime = Math.Max(sceneTime, FirebaseManager.remoteTime);
+        remoteSeen = text;
+        if (RemoteTimer.Read(text, time).Seconds is not { } seconds)
+        {
+            return;
+        }
+
+        remoteTakeTime = Math.Max(sceneTime, seconds);
         ChangeTimeFromRemote();
     }
 

@@ -63,11 +63,12 @@ public sealed class AdCallerTests : GameFixture
     [Theory]
     [InlineData("25", 30f)]
     [InlineData("90", 90f)]
+    [InlineData("", 30f)]
+    [InlineData("soon", 30f)]
     public void A_remote_timer_can_lengthen_the_interval_never_shorten_it(string remote, float interval)
     {
         var pacer = Pacer();
         FirebaseManager.TakeAdTimer = remote;
-        FirebaseManager.remoteTime = float.Parse(remote, System.Globalization.CultureInfo.InvariantCulture);
         Step();
 
         Assert.Equal(interval, pacer.time);
