@@ -4,7 +4,6 @@ using Bowstring.Engine.Input;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
-using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Services.Ads;
@@ -17,7 +16,7 @@ namespace Bowstring.Game.Bot;
 /// mode by its button. In a match the archer bot shoots, and the pilot presses the panels' buttons:
 /// the next level, another try, and every few results the way back to the menu.
 /// </summary>
-public sealed class AppPilot
+public sealed partial class AppPilot
 {
     /// <summary>Seconds between two presses: a person reads a screen before pressing on it.</summary>
     public const float Pause = 0.6f;
@@ -84,7 +83,7 @@ public sealed class AppPilot
         {
             scene = active;
             homePresses = 0;
-            menu = scene == SceneNames.MainMenu || GameObject.Find("PriviacyPoicyPanel") is not null;
+            menu = scene == SceneNames.MainMenu || GameObject.Find(MenuNames.PrivacyController) is not null;
             plan.Clear();
             then = null;
             wait = Pause * 2f;
@@ -122,194 +121,7 @@ public sealed class AppPilot
 
     private bool IsMenu => menu;
 
-    private Vector2? MenuStep()
-    {
-        if (Centre("Accept") is { } accept)
-        {
-            return accept;
-        }
-
-        if (Centre("OkButton") is { } ok)
-        {
-            return ok;
-        }
-
-        if (then is { } follow)
-        {
-            then = null;
-            if (follow() is { } followUp)
-            {
-                return followUp;
-            }
-        }
-
-        while (plan.Count > 0)
-        {
-            if (plan.Dequeue()() is { } step)
-            {
-                return step;
-            }
-        }
-
-        if (scene == SceneNames.MainMenu)
-        {
-            return ChooseMode();
-        }
-
-        return null;
-    }
-
-    /// <summary>Every other visit goes by the store first, and buys what the balance allows.</summary>
-    private void PlanMenuVisit()
-    {
-        results = 0;
-        matchSeconds = 0f;
-        leaving = false;
-        if (MainMenuStore() is { AnyPanelOpen: true })
-        {
-            // A match sent the player to the store: buy, then the close leads back into it.
-            plan.Enqueue(() => Buy());
-            plan.Enqueue(() => Centre("CloseButton"));
-            return;
-        }
-
-        if (random.NextDouble() < 0.5)
-        {
-            return;
-        }
-
-        plan.Enqueue(() => Centre(random.NextDouble() < 0.6 ? "StoreButton" : "OutfitsButton"));
-        plan.Enqueue(() => Buy());
-        plan.Enqueue(() => Buy());
-        plan.Enqueue(() => Centre("CloseButton"));
-    }
-
-    /// <summary>
-    /// The first affordable item still locked on the page on show: its card, and the unlock button
-    /// once that card is on show. Null when nothing on the page can be bought.
-    /// </summary>
-    private Vector2? Buy()
-    {
-        if (ScriptForBowStore.instance is not { isActiveAndEnabled: true } store)
-        {
-            return null;
-        }
-
-        if (store.unlockBTnforitems is { activeInHierarchy: true } unlock && SavedValues.Read(PrefKeys.Coin, 0) >= store.priceoftools)
-        {
-            return Centre(unlock);
-        }
-
-        var coins = SavedValues.Read(PrefKeys.Coin, 0);
-        foreach (var (cards, prices, prefix) in new[]
-        {
-            (store.bows, store.priceofBow, LockKeys.BowPrefix),
-            (store.arrows, store.priceofArrow, LockKeys.ArrowPrefix),
-            (store.outfits, store.priceofOutfits, LockKeys.OutfitPrefix),
-        })
-        {
-            for (var i = 0; i < cards.Length && i < prices.Length; i++)
-            {
-                if (cards[i] is { activeInHierarchy: true } card && int.TryParse(prices[i], out var price) && price <= coins
-                    && SavedValues.Read(LockKeys.Unlocked(prefix, i + 1), 0) == 0)
-                {
-                    then = () => store.unlockBTnforitems is { activeInHierarchy: true } shown ? Centre(shown) : null;
-                    return Centre(card);
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private Vector2? ChooseMode()
-    {
-        var roll = random.NextDouble();
-        var choice = roll < 0.55 ? "PlayButton" : roll < 0.8 ? "SurvivalButton" : "OnlineButton";
-        var wanted = choice switch
-        {
-            "SurvivalButton" => SceneNames.SurvivalMode,
-            "OnlineButton" => SceneNames.OnlineMode,
-            _ => SceneNames.Play,
-        };
-        if (Runtime.Current?.Scenes.Contains(wanted) != true)
-        {
-            choice = "PlayButton";
-        }
-
-        return Centre(choice);
-    }
-
-    /// <summary>
-    /// The archer bot answers the result panels itself; the pilot counts them, and every few results
-    /// leaves: by a lost level's store shortcut (which leads back into the match) or by the pause
-    /// panel's way to the menu.
-    /// </summary>
-    private Vector2? MatchStep()
-    {
-        // A pause panel is answered first, whatever else is up: leaving by it, or playing on.
-        if (GameObject.Find("PausePanel") is { } paused)
-        {
-            // A press that changes nothing means something covers the button: a person gives up and plays on.
-            if (++homePresses > 3)
-            {
-                leaving = false;
-                homePresses = 0;
-                return paused.transform.Find("Resume") is { } resume ? Centre(resume.gameObject) : null;
-            }
-
-            return paused.transform.Find(PanelNames.MainMenuButton) is { } home ? Centre(home.gameObject) : null;
-        }
-
-        // Nothing is pressed while an intro covers the field; a pause then would freeze the intro under it.
-        if (PanelPresser.IntroShowing)
-        {
-            return null;
-        }
-
-        var won = GameObject.Find(PanelNames.WinnerScreen);
-        var lost = GameObject.Find(PanelNames.GameOverPanel);
-        var panel = won ?? lost ?? GameObject.Find(PanelNames.DuelWon) ?? GameObject.Find(PanelNames.DuelLost);
-        if (panel != lastPanel)
-        {
-            lastPanel = panel;
-            if (panel is not null)
-            {
-                results++;
-                leaving |= results >= 2 && random.NextDouble() < 0.5;
-            }
-        }
-
-        if (!leaving)
-        {
-            return null;
-        }
-
-        if (lost is not null)
-        {
-            return Centre(random.NextDouble() < 0.5 ? "UpgradeBow" : "UpgradeOutfit");
-        }
-
-        return won is null && FightGoingOn() ? Centre("PauseButton") : null;
-    }
-
-    /// <summary>
-    /// Both archers stand: the only time the pilot pauses. A pause as a level ends would outlast the
-    /// scene's reload, and the next level would come up frozen with no pause panel to resume from.
-    /// </summary>
-    private bool FightGoingOn()
-    {
-        if (GameManager.heroTransform?.GetComponent<RagdollWithBow>() is not { IsDead: false }
-            || GameManager.instance?.prevEnemy is not { IsDestroyed: false, activeInHierarchy: true } enemy)
-        {
-            return false;
-        }
-
-        enemy.GetComponentsInChildren(opponents);
-        return opponents.Exists(o => !o.IsDead);
-    }
-
-    private static MainScript? MainMenuStore() => GameObject.Find("MainScript")?.GetComponent<MainScript>();
+    private static MainScript? MainMenuStore() => GameObject.Find(MenuNames.MainScript)?.GetComponent<MainScript>();
 
     private static Vector2? Centre(string name) => GameObject.Find(name) is { } go ? Centre(go) : null;
 

@@ -45,7 +45,7 @@ public static class MainMenuScene
         var front = MenuWidgets.Canvas("FrontCanvas", MenuSortingOrders.FrontCanvas).transform;
 
         // The controller comes first: its creation writes the first-run values that the labels below read.
-        var controllerObject = UiWidgets.Fill("MainScript", root).gameObject;
+        var controllerObject = UiWidgets.Fill(MenuNames.MainScript, root).gameObject;
         controllerObject.AddComponent<AudioSource>();
         controllerObject.AddComponent<RewardedVideoAdCalling>();
         var main = controllerObject.AddComponent<MainScript>();
@@ -100,17 +100,17 @@ public static class MainMenuScene
     private static void Modes(Transform menu, MainMenuManager manager, MainScript main)
     {
         var column = UiWidgets.Rect("Modes", menu, MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(420f, 420f));
-        MenuWidgets.BigButton("PlayButton", column.transform, MenuWidgets.Top, new Vector2(0f, 0f), new Vector2(400f, 96f), "PLAY", Palette.HealthGreen, fontSize: 46)
+        MenuWidgets.BigButton(MenuNames.PlayButton, column.transform, MenuWidgets.Top, new Vector2(0f, 0f), new Vector2(400f, 96f), "PLAY", Palette.HealthGreen, fontSize: 46)
             .onClick.AddListener(() => manager.Play(false));
-        MenuWidgets.BigButton("SurvivalButton", column.transform, MenuWidgets.Top, new Vector2(0f, -112f), new Vector2(400f, 80f), "SURVIVAL", Color.FromHex("#F2A23A"), fontSize: 36)
+        MenuWidgets.BigButton(MenuNames.SurvivalButton, column.transform, MenuWidgets.Top, new Vector2(0f, -112f), new Vector2(400f, 80f), "SURVIVAL", Color.FromHex("#F2A23A"), fontSize: 36)
             .onClick.AddListener(() => manager.Play(true));
-        MenuWidgets.BigButton("OnlineButton", column.transform, MenuWidgets.Top, new Vector2(0f, -208f), new Vector2(400f, 80f), "ONLINE DUEL", Color.FromHex("#5AA9E6"), fontSize: 36)
+        MenuWidgets.BigButton(MenuNames.OnlineButton, column.transform, MenuWidgets.Top, new Vector2(0f, -208f), new Vector2(400f, 80f), "ONLINE DUEL", Color.FromHex("#5AA9E6"), fontSize: 36)
             .onClick.AddListener(manager.onlineMOde);
 
         var row = UiWidgets.Rect("StoreRow", column.transform, MenuWidgets.Top, new Vector2(0f, -306f), new Vector2(400f, 70f));
-        MenuWidgets.BigButton("StoreButton", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(196f, 70f), "ARMOURY", Palette.Gold, BowSprites.Bow(Bows.Number(7)), 26)
+        MenuWidgets.BigButton(MenuNames.StoreButton, row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(196f, 70f), "ARMOURY", Palette.Gold, BowSprites.Bow(Bows.Number(7)), 26)
             .onClick.AddListener(main.forbowarrowtorebtn);
-        MenuWidgets.BigButton("OutfitsButton", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(196f, 70f), "OUTFITS", Color.FromHex("#E07AA3"), ArcherSprites.Head(Outfits.Number(7)), 26)
+        MenuWidgets.BigButton(MenuNames.OutfitsButton, row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(196f, 70f), "OUTFITS", Color.FromHex("#E07AA3"), ArcherSprites.Head(Outfits.Number(7)), 26)
             .onClick.AddListener(main.outfitStorebtn);
     }
 

@@ -4,6 +4,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Menus;
+using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
@@ -70,7 +71,7 @@ public static class MenuPanels
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
         UiWidgets.Caption(UiWidgets.Rect("Title", board.transform, MenuWidgets.Top, new Vector2(0f, -40f), new Vector2(560f, 50f)), "No internet connection", 36, Palette.HealthRed);
         UiWidgets.Caption(UiWidgets.Rect("Body", board.transform, MenuWidgets.Centre, new Vector2(0f, 10f), new Vector2(540f, 80f)), "The online duel needs a connection. Try the ladder or survival meanwhile.", 24, Palette.Ink);
-        var ok = MenuWidgets.BigButton("OkButton", board.transform, MenuWidgets.Bottom, new Vector2(0f, 30f), new Vector2(200f, 66f), "OK", Palette.HealthGreen, fontSize: 30);
+        var ok = MenuWidgets.BigButton(MenuNames.OkButton, board.transform, MenuWidgets.Bottom, new Vector2(0f, 30f), new Vector2(200f, 66f), "OK", Palette.HealthGreen, fontSize: 30);
         ok.onClick.AddListener(() => panel.gameObject.SetActive(false));
         panel.gameObject.AddComponent<CloseOnEscape>();
         panel.gameObject.SetActive(false);
@@ -87,7 +88,7 @@ public static class MenuPanels
         var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 40f), new Vector2(440f, 90f));
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(ribbonColor), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), title, 40, Color.white);
-        MenuWidgets.IconButton("CloseButton", board.transform, MenuWidgets.TopRight, new Vector2(24f, 24f), new Vector2(72f, 72f), MenuSprites.Cross())
+        MenuWidgets.IconButton(MenuNames.CloseButton, board.transform, MenuWidgets.TopRight, new Vector2(24f, 24f), new Vector2(72f, 72f), MenuSprites.Cross())
             .onClick.AddListener(main.closebtn);
         panel.gameObject.SetActive(false);
         return panel.gameObject;

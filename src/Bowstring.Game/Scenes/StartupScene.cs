@@ -35,7 +35,7 @@ public static class StartupScene
         UiWidgets.Caption(UiWidgets.Fill("Label", ad.transform), "Loading the armoury…", 22, Color.white);
 
         var notice = Notice(root);
-        var panel = new GameObject("PriviacyPoicyPanel").AddComponent<PriviacyPoicyPanel>();
+        var panel = new GameObject(MenuNames.PrivacyController).AddComponent<PriviacyPoicyPanel>();
         panel._ppPanel = notice.Panel;
         panel._splashPanel = splash.gameObject;
         panel.adpanel = ad.gameObject;
@@ -100,7 +100,7 @@ public static class StartupScene
 
         var policy = MenuWidgets.BigButton("PrivacyPolicy", board.transform, MenuWidgets.Bottom, new Vector2(0f, 140f), new Vector2(300f, 56f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 26);
         var exit = MenuWidgets.BigButton("Exit", board.transform, MenuWidgets.Bottom, new Vector2(-170f, 40f), new Vector2(280f, 80f), "Exit", Palette.HealthRed);
-        var accept = MenuWidgets.BigButton("Accept", board.transform, MenuWidgets.Bottom, new Vector2(170f, 40f), new Vector2(280f, 80f), "Accept", Palette.HealthGreen);
+        var accept = MenuWidgets.BigButton(MenuNames.AcceptButton, board.transform, MenuWidgets.Bottom, new Vector2(170f, 40f), new Vector2(280f, 80f), "Accept", Palette.HealthGreen);
         return new NoticeParts(panel.gameObject, accept, exit, policy);
     }
 

@@ -36,7 +36,7 @@ public static class StoreScreen
         var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 34f), new Vector2(420f, 84f));
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(Color.FromHex("#B8323A")), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), "STORE", 40, Color.white);
-        MenuWidgets.IconButton("CloseButton", board.transform, MenuWidgets.TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), MenuSprites.Cross())
+        MenuWidgets.IconButton(MenuNames.CloseButton, board.transform, MenuWidgets.TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), MenuSprites.Cross())
             .onClick.AddListener(main.closebtn);
 
         screen.gameObject.AddComponent<AudioSource>();
