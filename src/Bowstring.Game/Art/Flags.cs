@@ -26,11 +26,11 @@ public static class Flags
     private static readonly (Color A, Color B, Color Mark)[] Colours =
     [
         (C("#2E7D5B"), C("#F2E3B3"), C("#B8323A")), (C("#6A3FA0"), C("#F2C230"), C("#FFFFFF")),
-        (C("#E0662E"), C("#1F3F5C"), C("#F2E3B3")), (C("#1F6FA8"), C("#9FD4E8"), C("#F2C230")),
+        (C("#E0662E"), C("#1F3F5C"), C("#F2E3B3")), (C("#8E7CC3"), C("#9FD4E8"), C("#F2C230")),
         (C("#8C1E2E"), C("#2B2233"), C("#F2C230")), (C("#F2C230"), C("#3F8F3A"), C("#2B2233")),
         (C("#E07AA3"), C("#FFFFFF"), C("#6A3FA0")), (C("#3A3A3A"), C("#E0662E"), C("#FFFFFF")),
         (C("#5E7B3A"), C("#C9A25E"), C("#2B2233")), (C("#2FA37C"), C("#1B3F5C"), C("#F2E3B3")),
-        (C("#B5652A"), C("#F2D27A"), C("#3A2A22")), (C("#9FD4E8"), C("#3E7CC9"), C("#FFFFFF")),
+        (C("#B5652A"), C("#F2D27A"), C("#3A2A22")), (C("#F2E3B3"), C("#2E7D5B"), C("#B8323A")),
         (C("#7A5A3A"), C("#2FA37C"), C("#F2C230")), (C("#F2F2F2"), C("#8C1E2E"), C("#1F6FA8")),
         (C("#24223A"), C("#8E7CC3"), C("#F2C230")), (C("#D9A35B"), C("#8C3F2A"), C("#FFFFFF")),
         (C("#1F5C48"), C("#E07AA3"), C("#F2E3B3")), (C("#C98B3A"), C("#2E3F5C"), C("#F2F2F2")),
@@ -90,9 +90,11 @@ public static class Flags
         switch (emblem)
         {
             case 0:
+                // The target's rings stand out from its face whether the face is light or dark.
+                var ring = (mark.r + mark.g + mark.b) / 3f > 0.5f ? Palette.Ink : Color.white;
                 s.Circle(c, 0.52f, mark, rim);
-                s.Circle(c, 0.34f, null, new Engine.Rendering.Recipes.Outline(Palette.Ink, 0.06f));
-                s.Circle(c, 0.12f, Palette.Ink);
+                s.Circle(c, 0.34f, null, new Engine.Rendering.Recipes.Outline(ring, 0.06f));
+                s.Circle(c, 0.12f, ring);
                 break;
             case 1:
                 Arrow(s, c, 45f, mark);
