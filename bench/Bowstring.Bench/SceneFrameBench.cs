@@ -23,6 +23,7 @@ public static class SceneFrameBench
         }
 
         var samples = new List<double>();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var round = 0; round < 5; round++)
         {
             var watch = Stopwatch.StartNew();
@@ -34,8 +35,9 @@ public static class SceneFrameBench
             samples.Add(Frames / watch.Elapsed.TotalSeconds);
         }
 
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (5.0 * Frames);
         samples.Sort();
-        return $"{ObjectCount} objects with a trivial Update: {samples[samples.Count / 2]:N0} frames/s headless (median of {samples.Count} rounds of {Frames} frames)";
+        return $"{ObjectCount} objects with a trivial Update: {samples[samples.Count / 2]:N0} frames/s headless (median of {samples.Count} rounds of {Frames} frames), {bytesPerFrame:N0} B allocated per frame";
     }
 
     private sealed class Spinner : Behaviour
