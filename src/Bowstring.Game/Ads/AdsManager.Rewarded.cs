@@ -7,6 +7,8 @@ public sealed partial class AdsManager
 {
     public const string EarnedRewardLine = "Video event for EarnedReward=>";
 
+    public const string NoVideoLine = "No rewarded video is ready; nothing is shown and nothing is paid.";
+
     /// <summary>True when a rewarded video is ready to be shown.</summary>
     public bool IsVideoLoaded => isMaxInitialized && Max.IsRewardedAdReady(RewardedAdUnitId);
 
@@ -59,6 +61,11 @@ public sealed partial class AdsManager
                 }
 
                 Max.ShowRewardedAd(RewardedAdUnitId);
+            }
+            else
+            {
+                // The button that asked says nothing to the player; the log says why nothing came.
+                Debug.Log(NoVideoLine);
             }
         }
         catch (Exception)

@@ -130,8 +130,24 @@ public sealed class AdsManagerTests : AdsFixture
         var called = 0;
         Manager.ShowRewardedAd(() => called++);
         Assert.Equal(stopped, Manager.rewarded is null);
+        Assert.DoesNotContain(AdsManager.NoVideoLine, Runtime.Capture.Messages);
         Step(60 * 10);
         Assert.Equal(stopped ? 0 : 1, called);
+    }
+
+    [Fact]
+    public void A_video_asked_for_before_one_has_loaded_shows_nothing_pays_nothing_and_says_so_in_the_log()
+    {
+        Ads(mediation: Network(fill: 0f));
+        Start(withDirect: false);
+        var called = 0;
+
+        Manager.ShowRewardedAd(() => called++);
+        Step(60 * 10);
+
+        Assert.Equal(0, called);
+        Assert.Null(FullScreenAdView.Current);
+        Assert.Equal(1, Count(AdsManager.NoVideoLine));
     }
 
     public static TheoryData<string> ShowCalls => new() { "interstitial", "rewarded", "mrec" };
