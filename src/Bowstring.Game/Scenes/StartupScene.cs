@@ -53,9 +53,9 @@ public static class StartupScene
         var ground = UiWidgets.Rect("Ground", splash, MenuWidgets.Bottom, Vector2.Zero, new Vector2(4000f, 150f));
         UiWidgets.Picture(ground, MenuSprites.GrassBand(), Color.white);
 
-        var stage = UiWidgets.Rect("Logo", splash, MenuWidgets.Bottom, new Vector2(0f, 130f), new Vector2(900f, 300f));
-        var hero = MenuWidgets.Archer("LogoHero", stage.transform, new Vector2(-250f, -150f), 115f, Outfits.Number(1), Bows.Number(1), Arrows.Number(1), facingLeft: false);
-        var rival = MenuWidgets.Archer("LogoRival", stage.transform, new Vector2(250f, -150f), 115f, Outfits.Number(3), Bows.Number(5), Arrows.Number(4), facingLeft: true, order: MenuSortingOrders.Figures + 20);
+        var stage = UiWidgets.Rect("Logo", splash, MenuWidgets.Bottom, new Vector2(0f, 118f), new Vector2(900f, 300f));
+        var hero = MenuWidgets.Archer("LogoHero", stage.transform, new Vector2(-250f, 0f), 115f, Outfits.Number(1), Bows.Number(1), Arrows.Number(1), facingLeft: false);
+        var rival = MenuWidgets.Archer("LogoRival", stage.transform, new Vector2(250f, 0f), 115f, Outfits.Number(3), Bows.Number(5), Arrows.Number(4), facingLeft: true, order: MenuSortingOrders.Figures + 20);
         var runner = hero.Root.GetComponent<Animator>()!;
         runner.runtimeAnimatorController = LogoAnimations.Runner();
 

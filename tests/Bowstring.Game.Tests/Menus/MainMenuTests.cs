@@ -154,6 +154,24 @@ public sealed class MainMenuTests : MenuFixture
     }
 
     [Fact]
+    public void The_coin_panel_s_pages_slide_past_each_other_in_a_second()
+    {
+        Open(MainMenuScene.Name);
+        Click("AddCoins");
+        var board = Main.coinItemStore!.transform.Find("Board")!;
+        float Y(string name) => board.Find(name)!.position.Y;
+        var shown = Y("ShownAt");
+        Assert.Equal(shown, Y("CoinStore"), 0.01f);
+
+        Click("ItemsTab");
+        Step(30);
+        Assert.True(Y("ItemStore") > shown && Y("CoinStore") > shown, "Half way, both pages are still on their way.");
+        Step(35);
+        Assert.Equal(shown, Y("ItemStore"), 0.01f);
+        Assert.Equal(Y("HiddenAt"), Y("CoinStore"), 0.01f);
+    }
+
+    [Fact]
     public void Closing_the_store_the_menu_opened_only_closes_it()
     {
         Open(MainMenuScene.Name);
