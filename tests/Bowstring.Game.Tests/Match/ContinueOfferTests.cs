@@ -124,4 +124,26 @@ public sealed class ContinueOfferTests : GameFixture
         Assert.Equal(scene, SceneManager.GetActiveScene().name);
         Assert.NotSame(before, GameManager.instance);
     }
+
+    [Fact]
+    public void The_ten_second_count_runs_in_real_time_even_while_the_game_stands_still()
+    {
+        var count = new GameObject("Count").AddComponent<Text>();
+        offer.count = count;
+        Open();
+        Time.timeScale = 0f;
+        offer.reduceCount();
+
+        var seen = new List<string> { count.text };
+        for (var i = 0; i < 12 * 60; i++)
+        {
+            Step();
+            if (count.text != seen[^1])
+            {
+                seen.Add(count.text);
+            }
+        }
+
+        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], seen);
+    }
 }
