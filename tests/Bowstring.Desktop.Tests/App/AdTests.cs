@@ -23,7 +23,7 @@ public sealed class AdTests(DisplayFixture display)
     private const string CloseY = "52";
 
     [InputFact]
-    public void An_interstitial_over_a_resumed_match_closes_by_a_click_and_by_Esc_and_neither_pauses_the_match()
+    public void The_ads_stand_in_place_with_their_mark_and_an_interstitial_closes_by_a_click_and_by_Esc_without_pausing_the_match()
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File(ServiceSettings.FileName), Settings);
@@ -33,9 +33,20 @@ public sealed class AdTests(DisplayFixture display)
 
         Xdotool.Run(display.Display, "mousemove", "--window", window, PauseButtonX, PauseButtonY, "click", "1");
         LogFile.WaitForLine(data.Path, MenuButtons.PausedLine, app);
+        Thread.Sleep(500);
+
+        // The paused match: the rectangle ad in the top-left corner and the banner along the bottom, each with its mark.
+        var paused = Snapshot(data, window, app, 1);
+        AssertAdMark(paused, 27, 16, "the rectangle ad");
+        AssertAdMark(paused, 347, 672, "the banner");
+
         Xdotool.Run(display.Display, "key", "Escape");
         LogFile.WaitForLine(data.Path, "Showing interstitial", app);
         Thread.Sleep(1800);
+        var interstitial = Snapshot(data, window, app, 2);
+        AssertAdMark(interstitial, 57, 39, "the interstitial");
+        var close = interstitial.Pixel(int.Parse(CloseX, System.Globalization.CultureInfo.InvariantCulture), int.Parse(CloseY, System.Globalization.CultureInfo.InvariantCulture) + 20);
+        Assert.True(close.R < 90 && close.G < 90 && close.B < 110, $"The close button at its foot is ({close.R}, {close.G}, {close.B}), not dark.");
         Xdotool.Run(display.Display, "mousemove", "--window", window, CloseX, CloseY, "click", "1");
         WaitForCount(data.Path, "Interstitial ad is dismissed=>", 1, app);
 
@@ -58,12 +69,27 @@ public sealed class AdTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
-    private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app)
+    /// <summary>Presses F12 and reads the frame the game saves into the data folder.</summary>
+    private PngImage Snapshot(TempFolder data, string window, AppProcess app, int count)
+    {
+        Xdotool.Run(display.Display, "key", "--window", window, "F12");
+        WaitForCount(data.Path, "Screenshot saved to", count, app, prefix: true);
+        var shot = Directory.GetFiles(data.Path, "screenshot-*.png").Order(StringComparer.Ordinal).Last();
+        return PngImage.Load(shot);
+    }
+
+    private static void AssertAdMark(PngImage image, int x, int y, string what)
+    {
+        var mark = image.Pixel(x, y);
+        Assert.True(mark.R > 220 && mark.G > 170 && mark.B < 90, $"The \"Ad\" mark of {what} at ({x}, {y}) is ({mark.R}, {mark.G}, {mark.B}), not yellow.");
+    }
+
+    private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, bool prefix = false)
     {
         var deadline = DateTime.UtcNow.AddSeconds(15);
         while (DateTime.UtcNow < deadline && !app.HasExited)
         {
-            if (LogFile.Read(dataDirectory).Split('\n').Count(l => l.TrimEnd() == line) >= count)
+            if (LogFile.Read(dataDirectory).Split('\n').Count(l => prefix ? l.StartsWith(line, StringComparison.Ordinal) : l.TrimEnd() == line) >= count)
             {
                 return;
             }
