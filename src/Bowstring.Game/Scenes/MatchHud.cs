@@ -66,7 +66,7 @@ public static class MatchHud
         manager.fillbar2 = bossBar.transform.parent!.gameObject;
         manager.fillbar2.SetActive(false);
 
-        var win = Panel(root, "WinnerScreen", "LEVEL COMPLETE", Palette.HealthGreen);
+        var win = Panel(root, "WinnerScreen", "LEVEL COMPLETE", Palette.HealthGreen, modal: true);
         manager.winnerScreen = win.gameObject;
         manager.winapnel = win.gameObject;
         manager.arrowfiredText = Stat(win, "Arrows loosed", 0);
@@ -202,16 +202,34 @@ public static class MatchHud
         return fill;
     }
 
-    /// <summary>A hidden panel whose first child is its title ribbon, as the match screens expect.</summary>
-    internal static RectTransform Panel(Transform parent, string name, string title, Engine.Rendering.Color ribbon)
+    /// <summary>
+    /// A hidden panel whose first child is its title ribbon, as the match screens expect. A modal one
+    /// stands on a veil over the match, for a panel shown while the match's own buttons stay up.
+    /// </summary>
+    internal static RectTransform Panel(Transform parent, string name, string title, Engine.Rendering.Color ribbon, bool modal = false)
     {
+        var veil = modal ? Veil(parent, name) : null;
         var panel = UiWidgets.Rect(name, parent, Centre, new Vector2(0f, -10f), new Vector2(560f, 420f));
         UiWidgets.Picture(panel, UiSprites.Panel(), Engine.Rendering.Color.white);
         var ribbonRect = UiWidgets.Rect("Title", panel.transform, Top, new Vector2(0f, 30f), new Vector2(520f, 100f));
         UiWidgets.Picture(ribbonRect, UiSprites.Ribbon(ribbon), Engine.Rendering.Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", ribbonRect.transform), title, 42, Engine.Rendering.Color.white);
         panel.gameObject.SetActive(false);
+        if (veil is not null)
+        {
+            panel.gameObject.AddComponent<ModalVeil>().veil = veil;
+        }
+
         return panel;
+    }
+
+    /// <summary>The screen-wide shade a modal panel stands on; made before the panel, so it draws and catches presses under it.</summary>
+    private static GameObject Veil(Transform parent, string panelName)
+    {
+        var veil = UiWidgets.Fill(panelName + "Veil", parent);
+        UiWidgets.Picture(veil, null, Palette.Ink.WithAlpha(0.3f));
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
     }
 
     internal static Text Stat(RectTransform panel, string label, int row)

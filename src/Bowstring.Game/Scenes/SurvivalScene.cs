@@ -31,7 +31,7 @@ public static class SurvivalScene
     /// <summary>What the survival boss's fall shows for the seconds before the next level loads.</summary>
     private static GameObject WinPanel(Transform root)
     {
-        var panel = MatchHud.Panel(root, "SurvivalWinPanel", "BOSS DEFEATED", Palette.HealthGreen);
+        var panel = MatchHud.Panel(root, "SurvivalWinPanel", "BOSS DEFEATED", Palette.HealthGreen, modal: true);
         WinStars.Build(panel.transform, new Vector2(0f, 72f), thenShow: null);
         var level = SavedValues.Read(PrefKeys.LevelNo2, 1);
         var lines = new[]
