@@ -43,6 +43,15 @@ public static class PowerUpButtons
         Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), MenuButtons.ChangePositionPrice).onClick.AddListener(menu.changeCharacterpos);
     }
 
+    /// <summary>A hidden clear rectangle over the whole row, last in the in-match panel, so while it is shown a press on the row is its.</summary>
+    public static GameObject Cover(Transform gamePanel)
+    {
+        var rect = UiWidgets.Rect("PowerUpCover", gamePanel, new Vector2(0.5f, 0f), new Vector2(0f, Lift), new Vector2(-2f * RowStart, Size));
+        UiWidgets.Picture(rect, null, Color.clear);
+        rect.gameObject.SetActive(false);
+        return rect.gameObject;
+    }
+
     private static Button Button(Transform parent, string name, int slot, Color face, Sprite icon, int price)
     {
         var rect = UiWidgets.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(RowStart + (Size / 2f) + (slot * (Size + Gap)), Lift), new Vector2(Size, Size));

@@ -2,11 +2,10 @@ using System.Numerics;
 using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
-using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
-using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
 
@@ -24,11 +23,16 @@ public static class SurvivalIntro
 
     private static readonly float MiddleY = ArenaLayout.CameraPosition.Y;
 
-    public static ForSurvivalStart Build(OutfitLook playerLook)
+    public static ForSurvivalStart Build(OutfitLook playerLook, Transform gamePanel)
     {
         var intro = new GameObject(PanelNames.SurvivalIntro);
+
+        // The veil is drawn on the field, under the match's interface, so on its own it would let a press
+        // through to the power-up buttons; a clear cover over the row takes those presses while the intro is up.
+        var cover = PowerUpButtons.Cover(gamePanel);
+        cover.SetActive(true);
+        intro.AddComponent<ModalVeil>().veil = cover;
         Sprite(intro.transform, "Veil", Veil(), new Vector3(0f, MiddleY, 0f), 1f, SortingOrders.IntroVeil);
-        CatchPresses(intro.transform);
         var player = Card(intro.transform, "PlayerCard", Portraits.Wearing(playerLook), -OffscreenX, "YOU", Palette.HealthGreen);
         var boss = Card(intro.transform, "BossCard", Portraits.Shadow(), OffscreenX, "BOSS", Palette.HealthRed);
 
@@ -60,19 +64,6 @@ public static class SurvivalIntro
         start.playerTargetX = -CardX;
         start.bossTargetX = CardX;
         return start;
-    }
-
-    /// <summary>
-    /// The veil is drawn on the field, under the match's interface, so on its own it would let a press
-    /// through to the power-up buttons; a clear canvas over the interface takes those presses while the
-    /// intro is up.
-    /// </summary>
-    private static void CatchPresses(Transform intro)
-    {
-        var go = new GameObject("PressCatcher");
-        go.transform.SetParent(intro, false);
-        go.AddComponent<Canvas>().sortingOrder = SortingOrders.IntroCanvas;
-        UiWidgets.Picture(UiWidgets.Fill("Catch", go.transform), null, Color.clear);
     }
 
     private static GameObject Card(Transform parent, string name, Sprite face, float x, string label, Color ribbon)

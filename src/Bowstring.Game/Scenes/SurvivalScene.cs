@@ -25,7 +25,7 @@ public static class SurvivalScene
         match.Manager.winapnel = WinPanel(match.Hud.Root);
         ContinueOffer.Build(match.Hud);
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
-        SurvivalIntro.Build(look);
+        SurvivalIntro.Build(look, match.Hud.GamePanel);
     }
 
     /// <summary>What the survival boss's fall shows for the seconds before the next level loads.</summary>

@@ -64,7 +64,7 @@ public static class SortingOrders
     /// <summary>The match's interface canvas.</summary>
     public const int HudCanvas = 10;
 
-    /// <summary>The intros' canvases over the match's interface: the online search and versus banner, and the survival entrance's catch of presses.</summary>
+    /// <summary>The online intro's search and versus banner, over the match's interface.</summary>
     public const int IntroCanvas = 20;
 
     /// <summary>The duel's connection-lost alert, over the intro too.</summary>
