@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
@@ -23,7 +24,16 @@ public static class SurvivalScene
         var match = PlayScene.BuildMatch(runtime);
         match.Manager.levelNo = match.Level.lvlText;
         match.Manager.winapnel = WinPanel(match.Hud.Root);
-        ContinueOffer.Build(match.Hud);
+        var offer = ContinueOffer.Build(match.Hud);
+
+        // The match's restart loads the level ladder whatever the mode, which would put a survival
+        // player on the ladder's scene with the survival flag still set; here it plays this level again.
+        if (match.Hud.Root.Find("PausePanel")?.Find(PanelNames.RestartButton)?.GetComponent<Button>() is { } restart)
+        {
+            restart.onClick.RemoveAllListeners();
+            restart.onClick.AddListener(match.Menu.resumebtn);
+            restart.onClick.AddListener(offer.replayfun);
+        }
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
         SurvivalIntro.Build(look, match.Hud.GamePanel);
     }

@@ -1,5 +1,6 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes.Templates;
@@ -52,5 +53,24 @@ public sealed class SurvivalLadderTests : DuelFixture
 
         var boss = GameManager.instance!.prevEnemy!.GetComponentInChildren<EnemyRagdollWithBow>()!;
         Assert.Equal((health, health), (boss.maxHealth, boss.currentHealth));
+    }
+
+    [Fact]
+    public void Restarting_from_the_pause_panel_plays_the_same_survival_level_again()
+    {
+        PlayerPrefs.SetInt("levelNo2", 4);
+        Enter("SurvivalMode");
+        Step();
+        var menu = GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!;
+        menu.ShowPause();
+        var level = GameManager.instance;
+
+        GameObject.Find("Canvas/PausePanel/Restart")!.GetComponent<Button>()!.onClick.Invoke();
+        Step();
+
+        Assert.Equal("SurvivalMode", Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.NotSame(level, GameManager.instance);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(4, PlayerPrefs.GetInt("levelNo2"));
     }
 }
