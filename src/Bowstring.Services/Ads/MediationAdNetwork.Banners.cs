@@ -10,8 +10,6 @@ public sealed partial class MediationAdNetwork
 
     public event Action<string, MediationAdInfo>? BannerRevenuePaid;
 
-    public event Action<string, MediationAdInfo>? BannerCollapsed;
-
     public event Action<string, MediationAdInfo>? MRecLoaded;
 
     public event Action<string, AdError>? MRecLoadFailed;
@@ -115,6 +113,4 @@ public sealed partial class MediationAdNetwork
             hub.Completions.Post(0f, () => MRecClicked?.Invoke(unitId, info));
         }
     }
-
-    internal void Collapse(string unitId, MediationAdInfo info) => BannerCollapsed?.Invoke(unitId, info);
 }
