@@ -58,7 +58,7 @@ public static class BusiestFrameBench
     private static GameFrameTimes GameFrames()
     {
         var log = new LogHub().AddSink(new ConsoleLogSink(LogLevel.Warning));
-        using var window = GameWindow.TryOpen(1280, 720, "Bowstring bench", out var error) ?? throw new InvalidOperationException(error);
+        using var window = GameWindow.TryOpen(new Bowstring.Game.Options.WindowPlacement(-1, -1, 1280, 720), "Bowstring bench", out var error) ?? throw new InvalidOperationException(error);
         window.SetTargetFps(int.MaxValue);
         using var font = TextFont.Load(log);
         using var textures = new SpriteTextureCache(log);

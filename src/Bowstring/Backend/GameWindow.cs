@@ -1,4 +1,5 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Options;
 using Raylib_cs;
 
 namespace Bowstring.Backend;
@@ -8,9 +9,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly FramePacer pacer = new();
 
-    private GameWindow()
-    {
-    }
+    private GameWindow(WindowPlacement placement) => Placement = placement;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -20,7 +19,8 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window, or returns null with the reason when the machine has no display to open it on.</summary>
-    public static GameWindow? TryOpen(int width, int height, string title, out string? error)
+    /// <param name="placement">Its size, and its position unless that is negative (then the desktop places it).</param>
+    public static GameWindow? TryOpen(WindowPlacement placement, string title, out string? error)
     {
         error = DisplayProbe.WhyNoWindow(out var probe);
         if (error is not null)
@@ -33,7 +33,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         try
         {
-            Raylib.InitWindow(width, height, title);
+            Raylib.InitWindow(placement.Width, placement.Height, title);
         }
         finally
         {
@@ -46,15 +46,23 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
 
+        if (placement.X >= 0 && placement.Y >= 0)
+        {
+            Raylib.SetWindowPosition(placement.X, placement.Y);
+        }
+
         // Esc belongs to the game (it pauses a match); quitting is the window's close button.
         Raylib.SetExitKey(KeyboardKey.Null);
 
         // The frame rate is kept by our pacer, which sleeps where Raylib's would spin.
         Raylib.SetTargetFPS(0);
-        return new GameWindow();
+        return new GameWindow(placement);
     }
 
     private bool fullScreen;
+
+    /// <summary>Where the window last stood out of fullscreen: what the next run opens at.</summary>
+    public WindowPlacement Placement { get; private set; }
 
     /// <summary>
     /// Window-side conveniences that are not the game's business: F11 toggles fullscreen, and the window
@@ -71,6 +79,35 @@ internal sealed class GameWindow : IDisposable
         {
             fullScreen = screen.FullScreen;
             Raylib.ToggleBorderlessWindowed();
+            if (CurrentSettings.Value.FullScreen != fullScreen)
+            {
+                CurrentSettings.Change(CurrentSettings.Value with { FullScreen = fullScreen });
+            }
+        }
+        else if (!fullScreen)
+        {
+            NotePlacement();
+        }
+    }
+
+    /// <summary>Keeps the placement to remember; a new record only when the window moved or was resized, so a still frame allocates nothing.</summary>
+    private void NotePlacement()
+    {
+        var at = Raylib.GetWindowPosition();
+        var (x, y, w, h) = ((int)at.X, (int)at.Y, Width, Height);
+        if (x != Placement.X || y != Placement.Y || w != Placement.Width || h != Placement.Height)
+        {
+            Placement = new WindowPlacement(x, y, w, h);
+        }
+    }
+
+    /// <summary>Remembers where the window is and whether it fills the screen, for the next run.</summary>
+    public void Remember(ScreenState screen)
+    {
+        var settings = CurrentSettings.Value with { FullScreen = screen.FullScreen, Window = Placement.IsUsable ? Placement : CurrentSettings.Value.Window };
+        if (settings != CurrentSettings.Value)
+        {
+            CurrentSettings.Change(settings);
         }
     }
 

@@ -2,6 +2,7 @@ using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Options;
 using Bowstring.Services.Hosting;
 
 namespace Bowstring.Hosting;
@@ -81,10 +82,11 @@ public static class GameApp
         // The window takes the longest to open of anything at start-up, and the store, on the disk, has
         // nothing to do with it: the store opens on another thread meanwhile.
         var storeOpening = Task.Run(() => OpenStore(dataDirectory, log));
+        CurrentSettings.Load(dataDirectory, message => log.Write(LogLevel.Warning, message));
         string? windowError = null;
         using var window = options.Mode == RunMode.Headless
             ? null
-            : GameWindow.TryOpen(options.Window.Width, options.Window.Height, WindowLoop.Title, out windowError);
+            : GameWindow.TryOpen(Placement(options), WindowLoop.Title, out windowError);
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
         if (store is null)
         {
@@ -100,6 +102,7 @@ public static class GameApp
             Log = log,
             DataDirectory = dataDirectory,
         });
+        runtime.Audio.Volume = CurrentSettings.Value.Volume;
         using var sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
         ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed));
         AppScenes.Register(runtime);
@@ -118,6 +121,18 @@ public static class GameApp
             stderr.WriteLine($"Bowstring: the game stopped on an unexpected error; {Path.Combine(dataDirectory, LogFileName)} has the details.");
             return ExitCode.Failed;
         }
+    }
+
+    /// <summary>
+    /// Where the window opens: as the player left it, unless the command line asks for a size or the run
+    /// is a screenshot, whose pictures must not depend on the last run.
+    /// </summary>
+    private static WindowPlacement Placement(LaunchOptions options)
+    {
+        var asked = new WindowPlacement(-1, -1, options.Window.Width, options.Window.Height);
+        return options.Mode == RunMode.Window && options.Window == WindowSize.Default && CurrentSettings.Value.Window is { } left
+            ? left
+            : asked;
     }
 
     private static (IPrefsStore? Store, string? Error) OpenStore(string dataDirectory, LogHub log)

@@ -1,6 +1,7 @@
 using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
+using Bowstring.Game.Options;
 using Raylib_cs;
 
 namespace Bowstring.Hosting;
@@ -37,12 +38,17 @@ internal static class WindowLoop
         }
 
         runtime.SetScreenSize(window.Width, window.Height);
+        var screenshot = session.Options.Mode == RunMode.Screenshot;
+        if (!screenshot)
+        {
+            runtime.Screen.FullScreen = CurrentSettings.Value.FullScreen;
+        }
+
         if (!session.TryStartScene())
         {
             return ExitCode.Usage;
         }
 
-        var screenshot = session.Options.Mode == RunMode.Screenshot;
         var framesWanted = session.Options.Frames ?? 0;
         var frames = 0;
         while (!session.ShouldStop && !window.CloseRequested)
@@ -88,6 +94,11 @@ internal static class WindowLoop
                 // The start-up benchmark times the process to this line.
                 log.Write(LogLevel.Message, "First frame drawn.");
             }
+        }
+
+        if (!screenshot)
+        {
+            window.Remember(runtime.Screen);
         }
 
         if (screenshot)

@@ -1,5 +1,6 @@
 using Bowstring.Engine.Device;
 using Bowstring.Game.Ads;
+using Bowstring.Game.Options;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Tests.Support;
@@ -20,12 +21,14 @@ public class GameFixture : RuntimeFixture
     {
         base.Dispose();
         SharedFlags.ResetAll();
+        CurrentSettings.Reset();
     }
 
     // The flags go back before the runtime exists, as a fresh app start would have them.
     private static int ResetFlagsFirst(int seed)
     {
         SharedFlags.ResetAll();
+        CurrentSettings.Reset();
         return seed;
     }
 }

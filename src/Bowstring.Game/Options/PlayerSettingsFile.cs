@@ -1,0 +1,114 @@
+using System.Text.Json;
+namespace Bowstring.Game.Options;
+
+/// <summary>
+/// Reads and writes <c>settings.json</c>. A missing file is a first run; an unreadable or malformed one
+/// costs one warning line and gives the defaults, and is left where it is until the next write replaces it.
+/// </summary>
+public static class PlayerSettingsFile
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+    };
+
+    /// <param name="warn">Takes the one warning line, when there is one; the app may read the file before its runtime exists.</param>
+    public static PlayerSettings Load(string folder, Action<string> warn)
+    {
+        var path = Path.Combine(folder, PlayerSettings.FileName);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new PlayerSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"The settings {path} cannot be read ({e.Message}); the game uses its default settings.");
+            return new PlayerSettings();
+        }
+
+        return Parse(text, path, warn);
+    }
+
+    /// <summary>Settings from a file's text; values out of range are brought back into it, in the same one warning.</summary>
+    public static PlayerSettings Parse(string text, string path, Action<string> warn)
+    {
+        PlayerSettings? parsed;
+        try
+        {
+            parsed = JsonSerializer.Deserialize<PlayerSettings>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            warn($"The settings {path} are not valid ({e.Message}); the game uses its default settings.");
+            return new PlayerSettings();
+        }
+
+        if (parsed is null)
+        {
+            warn($"The settings {path} hold null; the game uses its default settings.");
+            return new PlayerSettings();
+        }
+
+        var problems = new List<string>();
+        if (!(parsed.Volume is >= 0f and <= 1f))
+        {
+            problems.Add($"volume {parsed.Volume} is not between 0 and 1");
+            parsed = parsed with { Volume = float.IsNaN(parsed.Volume) ? 1f : Math.Clamp(parsed.Volume, 0f, 1f) };
+        }
+
+        if (parsed.Window is { IsUsable: false } window)
+        {
+            problems.Add($"window {window.Width}x{window.Height} is not {WindowPlacement.MinSide} to {WindowPlacement.MaxSide} pixels a side");
+            parsed = parsed with { Window = null };
+        }
+
+        if (problems.Count > 0)
+        {
+            warn($"The settings {path} have values that cannot be used: {string.Join("; ", problems)}; those take their defaults.");
+        }
+
+        return parsed;
+    }
+
+    /// <summary>
+    /// Writes through a temporary file in the same folder and a rename, so a crash mid-write leaves the
+    /// old settings whole. Returns null, or why the file could not be written.
+    /// </summary>
+    public static string? Save(string folder, PlayerSettings settings)
+    {
+        var path = Path.Combine(folder, PlayerSettings.FileName);
+        var temporary = Path.Combine(folder, $".{PlayerSettings.FileName}.{Environment.ProcessId}.tmp");
+        try
+        {
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Json));
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            return $"The settings cannot be saved to {path}: {e.Message}";
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing was written there that anyone reads.
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Bowstring.Engine.Core;
+using Bowstring.Game.Options;
+using Bowstring.Game.Tests.Support;
+
+namespace Bowstring.Game.Tests.Options;
+
+public sealed class PlayerSettingsFileTests : GameFixture
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("bowstring-settings-").FullName;
+
+    private string FilePath => Path.Combine(folder, PlayerSettings.FileName);
+
+    private IEnumerable<LogEntry> Warnings => Runtime.Capture.Entries.Where(e => e.Level == LogLevel.Warning);
+
+    [Fact]
+    public void What_is_changed_is_written_whole_and_read_back_the_same()
+    {
+        var changed = new PlayerSettings { Volume = 0.35f, FullScreen = true, ColourBlindPalette = true, ShotTrace = false, Window = new WindowPlacement(40, 60, 1024, 600) };
+
+        CurrentSettings.Load(folder, Debug.LogWarning);
+        Assert.Equal(new PlayerSettings(), CurrentSettings.Value);
+        CurrentSettings.Change(changed);
+
+        Assert.Equal(changed, PlayerSettingsFile.Load(folder, Debug.LogWarning));
+        Assert.Equal([PlayerSettings.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Empty(Warnings);
+    }
+
+    [Theory]
+    [InlineData("{ \"volume\": ", "not valid")]
+    [InlineData("[true]", "not valid")]
+    [InlineData("{ \"shotTrace\": \"yes\" }", "not valid")]
+    [InlineData("null", "hold null")]
+    public void A_malformed_file_gives_the_defaults_and_one_warning_naming_it(string text, string complaint)
+    {
+        File.WriteAllText(FilePath, text);
+
+        Assert.Equal(new PlayerSettings(), PlayerSettingsFile.Load(folder, Debug.LogWarning));
+
+        var warning = Assert.Single(Warnings);
+        Assert.Contains(FilePath, warning.Message, StringComparison.Ordinal);
+        Assert.Contains(complaint, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Values_out_of_range_are_mended_in_one_warning_and_the_rest_stand()
+    {
+        File.WriteAllText(FilePath, """{ "volume": 3, "colourBlindPalette": true, "window": { "x": 5, "y": 5, "width": 20, "height": 900 } }""");
+
+        var settings = PlayerSettingsFile.Load(folder, Debug.LogWarning);
+
+        Assert.Equal(1f, settings.Volume);
+        Assert.True(settings.ColourBlindPalette);
+        Assert.Null(settings.Window);
+        var warning = Assert.Single(Warnings).Message;
+        Assert.Contains("volume 3", warning, StringComparison.Ordinal);
+        Assert.Contains("window 20x900", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unwritable_place_keeps_the_change_for_the_run_and_says_why_once()
+    {
+        // A directory where the file should be cannot be replaced by a rename, even by root.
+        Directory.CreateDirectory(FilePath);
+
+        CurrentSettings.Load(folder, Debug.LogWarning);
+        CurrentSettings.Change(CurrentSettings.Value with { ShotTrace = false });
+
+        Assert.False(CurrentSettings.Value.ShotTrace);
+        Assert.Single(Warnings, w => w.Message.Contains(FilePath, StringComparison.Ordinal) && w.Message.Contains("cannot be saved", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
