@@ -15,8 +15,13 @@ internal static class QuadPainter
             return;
         }
 
-        var tiled = draw.Tiled || draw.UvOffset != Vector2.Zero || draw.UvScale != Vector2.One;
-        var texture = textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: tiled);
+        if (textures.GradientOf(draw) is { } gradient)
+        {
+            Gradient(gradient, draw, height);
+            return;
+        }
+
+        var texture = textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: IsTiled(draw));
         if (texture is null)
         {
             return;
@@ -28,6 +33,69 @@ internal static class QuadPainter
         var vBottom = 1f - draw.UvOffset.Y;
         var vTop = vBottom - draw.UvScale.Y;
         Quad(texture.Value.Id, draw.BottomLeft, draw.BottomRight, draw.TopRight, draw.TopLeft, ColorBytes.From(draw.Tint), height, (u0, u1, vTop, vBottom));
+    }
+
+    /// <summary>Whether the draw scrolls or repeats its texture, which must then wrap around.</summary>
+    public static bool IsTiled(in SpriteDraw draw) => draw.Tiled || draw.UvOffset != Vector2.Zero || draw.UvScale != Vector2.One;
+
+    /// <summary>
+    /// The sprite's bands as untextured quads shaded by their corners' colours. Opaque under an opaque tint,
+    /// they are drawn with blending off; the batch is flushed on either side, so what came before is blended as it was.
+    /// </summary>
+    public static void Gradient(GradientQuad gradient, in SpriteDraw draw, int height)
+    {
+        var opaque = draw.Tint.a >= 1f;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+
+        var up = draw.TopLeft - draw.BottomLeft;
+        var across = draw.BottomRight - draw.BottomLeft;
+        var white = Rlgl.GetTextureIdDefault();
+        foreach (var (bottom, top, below, above) in gradient.Bands)
+        {
+            var bl = Flip(draw.BottomLeft + (up * bottom), height);
+            var br = Flip(draw.BottomLeft + across + (up * bottom), height);
+            var tr = Flip(draw.BottomLeft + across + (up * top), height);
+            var tl = Flip(draw.BottomLeft + (up * top), height);
+            var low = ColorBytes.From(Tinted(below, draw.Tint));
+            var high = ColorBytes.From(Tinted(above, draw.Tint));
+            Bind(white, DrawMode.Quads);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            if (Winding.IsCounterClockwiseOnScreen(tl, bl, br, tr))
+            {
+                Shaded(tl, high);
+                Shaded(bl, low);
+                Shaded(br, low);
+                Shaded(tr, high);
+            }
+            else
+            {
+                Shaded(tl, high);
+                Shaded(tr, high);
+                Shaded(br, low);
+                Shaded(bl, low);
+            }
+
+            Rlgl.End();
+        }
+
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private static Engine.Rendering.Color Tinted(Engine.Rendering.Color c, Engine.Rendering.Color tint) => new(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a);
+
+    private static void Shaded(Vector2 at, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     /// <summary>A quad mapping the whole texture once (corners as the engine gives them, origin bottom left).</summary>

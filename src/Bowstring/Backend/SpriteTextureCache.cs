@@ -27,6 +27,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     private readonly List<Key> stale = [];
     private readonly HashSet<Sprite> failed = new(ReferenceEqualityComparer.Instance);
     private readonly List<Key> missing = [];
+    private readonly Dictionary<Sprite, GradientQuad?> gradients = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteDiskCache disk = disk ?? new SpriteDiskCache(null);
     private long frame;
 
@@ -40,7 +41,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         // texture would be made, never used, let go as stale and made again every frame.
         foreach (var draw in commands.Sprites)
         {
-            if (draw.Tint.a > 0f)
+            if (draw.Tint.a > 0f && GradientOf(draw) is null)
             {
                 NoteMissing(draw.Sprite, draw.PixelsPerUnit);
             }
@@ -68,6 +69,24 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
 
         missing.Clear();
+    }
+
+    /// <summary>The draw's sprite as bands of vertex colours (<see cref="GradientQuad"/>), or null when it is drawn from a texture.</summary>
+    public GradientQuad? GradientOf(in SpriteDraw draw)
+    {
+        // A scrolled or repeated picture needs its texture to wrap.
+        if (QuadPainter.IsTiled(draw))
+        {
+            return null;
+        }
+
+        if (!gradients.TryGetValue(draw.Sprite, out var quad))
+        {
+            quad = GradientQuad.TryMake(draw.Sprite);
+            gradients.Add(draw.Sprite, quad);
+        }
+
+        return quad;
     }
 
     /// <summary>The sprite's texture at a resolution fit for <paramref name="pixelsPerUnit"/>; null when the sprite cannot be rasterized.</summary>
