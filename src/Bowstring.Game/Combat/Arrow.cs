@@ -50,6 +50,39 @@ public sealed class Arrow : Behaviour
 
     public bool IsStuck => isHingeJoint;
 
+    /// <summary>The player's tally, on the player's own arrows only.</summary>
+    public AttemptTally? tally;
+
+    private ShotTrace? trace;
+
+    /// <summary>The trace that draws this arrow's path until the next release replaces it.</summary>
+    internal void FlownBy(ShotTrace shotTrace)
+    {
+        trace = shotTrace;
+        ReportFlight(last: false);
+    }
+
+    private void ReportFlight(bool last)
+    {
+        if (trace is null)
+        {
+            return;
+        }
+
+        if (!trace.IsFollowing(this))
+        {
+            trace = null;
+            return;
+        }
+
+        var at = transform.position;
+        trace.Passed(new Vector2(at.X, at.Y), last);
+        if (last)
+        {
+            trace = null;
+        }
+    }
+
     protected override void Awake()
     {
         rigBody2D = GetComponent<Rigidbody2D>();
@@ -78,6 +111,7 @@ public sealed class Arrow : Behaviour
         if (layerName == GameLayers.HeroArrow)
         {
             arrowFiredcount++;
+            tally?.ArrowLoosed();
             TagProbe(GameTags.HeArrow);
         }
         else if (layerName == GameLayers.EnemyArrow)
@@ -97,9 +131,12 @@ public sealed class Arrow : Behaviour
     {
         if (transform.position.Y < -30f)
         {
+            ReportFlight(last: true);
             Destroy(gameObject);
             return;
         }
+
+        ReportFlight(last: isHingeJoint);
 
         if (!isHingeJoint)
         {
@@ -143,6 +180,11 @@ public sealed class Arrow : Behaviour
         }
 
         isHingeJoint = true;
+        if (tally is not null && !other.CompareTag(GameTags.Obstacle) && other.GetComponentInParent<RagdollWithBow>() is { isEnemy: true })
+        {
+            tally.ArrowStruck(AttemptTally.PartOf(other.name));
+        }
+
         if (Child(ProbeChild) is { activeSelf: true } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider
             && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
         {

@@ -1,15 +1,13 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Game.Art;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
 
 public partial class RagdollWithBow
 {
-    private static readonly Color MarkerReady = new(0f, 0.7f, 0f, 1f);
-    private static readonly Color MarkerWeak = new(1f, 0f, 0f, 1f);
-
     /// <summary>A press: start a drag (unless re-arming, dead or paused).</summary>
     protected void TouchBegan(Vector2 point, bool needConvert)
     {
@@ -142,7 +140,7 @@ public partial class RagdollWithBow
             return;
         }
 
-        var colour = length > 0.1f ? MarkerReady : MarkerWeak;
+        var colour = length > 0.1f ? SignalColours.MarkerReady : SignalColours.MarkerWeak;
         if (touchCircleBegin.GetComponent<SpriteRenderer>() is { } begin)
         {
             begin.color = colour;

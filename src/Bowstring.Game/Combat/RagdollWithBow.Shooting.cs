@@ -48,6 +48,10 @@ public partial class RagdollWithBow
 
         var arrow = Launch(arrowPrefab, transformForArrow);
         arrow.Shoot(Direction(arrow) * length * FullDrawForce);
+        if (!isEnemy)
+        {
+            GetComponent<ShotTrace>()?.Follow(arrow);
+        }
     }
 
     private void AddPhysArrow2()
@@ -95,7 +99,13 @@ public partial class RagdollWithBow
             go.layer = LayerMask.NameToLayer(GameLayers.EnemyArrow);
         }
 
-        return go.GetComponent<Arrow>() ?? go.AddComponent<Arrow>();
+        var arrow = go.GetComponent<Arrow>() ?? go.AddComponent<Arrow>();
+        if (!isEnemy)
+        {
+            arrow.tally = GetComponent<AttemptTally>();
+        }
+
+        return arrow;
     }
 
     private Vector2 Direction(Arrow arrow)

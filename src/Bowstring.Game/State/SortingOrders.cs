@@ -39,6 +39,8 @@ public static class SortingOrders
     public const int BossBanner = 12;
     public const int Obstacle = 15;
 
+    /// <summary>The last shot's dotted path, under every arrow.</summary>
+    public const int ShotTrace = 17;
     public const int ArrowTrail = 18;
     public const int ArrowShadow = 19;
     public const int ArrowShaft = 20;

@@ -80,6 +80,10 @@ public static class ArcherTemplate
         if (!setup.IsEnemy)
         {
             (archer.touchCircleBegin, archer.touchCircleEnd) = TouchMarkers(root);
+            root.AddComponent<AttemptTally>();
+            var trace = root.AddComponent<ShotTrace>();
+            trace.dotSprite = TraceSprites.Dot();
+            trace.sortingOrder = SortingOrders.ShotTrace;
         }
 
         var head = parts.Head.gameObject;
@@ -213,7 +217,7 @@ public static class ArcherTemplate
         var frame = bar.AddComponent<SpriteRenderer>();
         frame.sprite = HudSprites.HealthFrame();
         frame.sortingOrder = baseOrder + SortingOrders.HealthFrame;
-        return (Half("healthGreen", Palette.HealthGreen), Half("healthRed", Palette.HealthRed));
+        return (Half("healthGreen", SignalColours.HealthLeft), Half("healthRed", SignalColours.HealthLost));
 
         GameObject Half(string name, Color colour)
         {
