@@ -27,15 +27,7 @@ public static class MatchHud
 
     public static HudParts Build(GameManager manager, LevelController level, MenuButtons menu)
     {
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.HudCanvas;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
-
-        // The top row and the panels need this much room; a window far from 16:9 gets a smaller HUD, never a cut one.
-        scaler.minimumSize = new Vector2(800f, 600f);
-        canvasObject.AddComponent<CanvasSetting>();
+        var canvasObject = Overlay("Canvas", SortingOrders.HudCanvas);
         var root = canvasObject.transform;
 
         var gamePanel = UiWidgets.Fill("GamePanel", root);
@@ -80,7 +72,7 @@ public static class MatchHud
 
         var pause = UiWidgets.LabelledButton("PauseButton", gamePanel.transform, new Vector2(0f, 1f), new Vector2(24f, -70f), new Vector2(64f, 56f), "II", Engine.Rendering.Color.white);
         pause.onClick.AddListener(menu.ShowPause);
-        var paused = Panel(root, "PausePanel", "PAUSED", Palette.Gold);
+        var paused = Panel(Overlay(PanelNames.PauseCanvas, SortingOrders.PauseCanvas).transform, "PausePanel", "PAUSED", Palette.Gold);
         menu.pausePanel = paused.gameObject;
         // The way home and the store shortcuts are offered once there is a main menu to go to.
         var home = MenuButtons.HasMainMenu;
@@ -119,6 +111,21 @@ public static class MatchHud
 
         SaveNotice(canvasObject, root);
         return new HudParts(root, gamePanel.transform, win, lose, tryAgain);
+    }
+
+    /// <summary>A screen canvas scaled as the match's interface is.</summary>
+    private static GameObject Overlay(string name, int order)
+    {
+        var canvasObject = new GameObject(name);
+        canvasObject.AddComponent<Canvas>().sortingOrder = order;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1280f, 720f);
+        scaler.matchWidthOrHeight = 0.5f;
+
+        // The top row and the panels need this much room; a window far from 16:9 gets a smaller HUD, never a cut one.
+        scaler.minimumSize = new Vector2(800f, 600f);
+        canvasObject.AddComponent<CanvasSetting>();
+        return canvasObject;
     }
 
     /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>

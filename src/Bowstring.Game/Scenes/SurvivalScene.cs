@@ -28,7 +28,7 @@ public static class SurvivalScene
 
         // The match's restart loads the level ladder whatever the mode, which would put a survival
         // player on the ladder's scene with the survival flag still set; here it plays this level again.
-        if (match.Hud.Root.Find("PausePanel")?.Find(PanelNames.RestartButton)?.GetComponent<Button>() is { } restart)
+        if (match.Menu.pausePanel?.transform.Find(PanelNames.RestartButton)?.GetComponent<Button>() is { } restart)
         {
             restart.onClick.RemoveAllListeners();
             restart.onClick.AddListener(match.Menu.resumebtn);

@@ -30,6 +30,9 @@ public static class PanelNames
     /// <summary>The online intro's canvas.</summary>
     public const string IntroCanvas = "IntroCanvas";
 
+    /// <summary>The pause panel's own canvas, over the intros.</summary>
+    public const string PauseCanvas = "PauseCanvas";
+
     public const string NextLevelButton = "NextLevel";
     public const string RestartButton = "Restart";
     public const string MainMenuButton = "MainMenu";

@@ -69,6 +69,9 @@ public static class SortingOrders
     /// <summary>The online intro's search and versus banner, over the match's interface.</summary>
     public const int IntroCanvas = 20;
 
+    /// <summary>The pause panel, over the intro it holds still, so that its resume button is there to press.</summary>
+    public const int PauseCanvas = 25;
+
     /// <summary>The duel's connection-lost alert, over the intro too.</summary>
     public const int AlertCanvas = 30;
 

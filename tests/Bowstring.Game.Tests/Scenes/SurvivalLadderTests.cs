@@ -65,7 +65,7 @@ public sealed class SurvivalLadderTests : DuelFixture
         menu.ShowPause();
         var level = GameManager.instance;
 
-        GameObject.Find("Canvas/PausePanel/Restart")!.GetComponent<Button>()!.onClick.Invoke();
+        GameObject.Find("PauseCanvas/PausePanel/Restart")!.GetComponent<Button>()!.onClick.Invoke();
         Step();
 
         Assert.Equal("SurvivalMode", Engine.Scenes.SceneManager.GetActiveScene().name);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Input;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Match;
+
+namespace Bowstring.Game.Tests.Scenes;
+
+/// <summary>The pause as a player meets it at the edges of a match: over an intro.</summary>
+public sealed class PauseInMatchTests : DuelFixture
+{
+    private static MenuButtons Menu => GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!;
+
+    private static readonly PointerSample Away = new(false, false, false, Vector2.Zero);
+
+    private void Key(KeyCode key)
+    {
+        Feed(Away, [key]);
+        Step();
+        Feed(Away, []);
+        Step();
+    }
+
+    private static Vector2 Centre(Transform button)
+    {
+        var rect = button.GetComponent<RectTransform>()!.GetScreenRect();
+        return new Vector2(rect.x + (rect.width / 2f), rect.y + (rect.height / 2f));
+    }
+
+    [Theory]
+    [InlineData("OnlineMode", "IntroCanvas", 7f)]
+    [InlineData("SurvivalMode", "SurvivalIntro", 3f)]
+    public void A_pause_during_the_intro_shows_its_panel_holds_the_intro_and_resumes_by_its_button(string scene, string intro, float introSeconds)
+    {
+        Enter(scene);
+        Step(60);
+        Key(KeyCode.Escape);
+        Assert.Equal(0f, Time.timeScale);
+
+        // However long the pause, the intro waits for the player.
+        Step(10 * 60);
+        Assert.NotNull(Shown(intro));
+        Assert.Null(Shown("FightPanel"));
+
+        var resume = Centre(Menu.pausePanel!.transform.Find("Resume")!);
+        Play([new PointerSample(true, true, false, resume), new PointerSample(false, false, true, resume), Away]);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Menu.pausePanel!.activeSelf);
+
+        var frames = Until(() => Shown("FightPanel") is not null, (int)(introSeconds * 60));
+        Assert.InRange(frames / 60f, introSeconds - 1.1f, introSeconds - 0.9f);
+        Assert.Null(Shown(intro));
+    }
+}
