@@ -22,6 +22,9 @@ public sealed partial class MenuButtons
             watchbtn?.SetActive(true);
         }
 
+        // The time scale outlives the scene that paused it: an Esc in the frame a level was left would
+        // otherwise start this one stopped, its pause panel hidden and nothing there to resume it.
+        Time.timeScale = 1f;
         gamePanel?.SetActive(true);
         pausePanel?.SetActive(false);
         gameOverPanel?.SetActive(false);

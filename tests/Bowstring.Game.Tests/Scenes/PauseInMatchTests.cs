@@ -6,7 +6,7 @@ using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Tests.Scenes;
 
-/// <summary>The pause as a player meets it at the edges of a match: over an intro.</summary>
+/// <summary>The pause as a player meets it at the edges of a match: over an intro, and in the frame a level is left.</summary>
 public sealed class PauseInMatchTests : DuelFixture
 {
     private static MenuButtons Menu => GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!;
@@ -50,5 +50,29 @@ public sealed class PauseInMatchTests : DuelFixture
         var frames = Until(() => Shown("FightPanel") is not null, (int)(introSeconds * 60));
         Assert.InRange(frames / 60f, introSeconds - 1.1f, introSeconds - 0.9f);
         Assert.Null(Shown(intro));
+    }
+
+    [Fact]
+    public void Esc_pressed_with_the_click_on_next_level_leaves_the_next_level_running()
+    {
+        Enter("Play");
+        Step();
+        var level = GameManager.instance!;
+        level.StartCoroutine(level.WinnerScreen());
+        Until(() => Shown("Canvas/WinnerScreen") is not null, 60);
+        Step(3 * 60);
+
+        var next = Centre(GameObject.Find("Canvas/WinnerScreen/NextLevel")!.transform);
+        Feed(new PointerSample(true, true, false, next));
+        Step();
+        Feed(new PointerSample(false, false, true, next), [KeyCode.Escape]);
+        Step();
+        Feed(Away, []);
+        Step();
+
+        Assert.NotSame(level, GameManager.instance);
+        Assert.False(Menu.pausePanel!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Until(() => GameManager.instance!.prevEnemy is not null, 90);
     }
 }
