@@ -38,6 +38,29 @@ public sealed class InputTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
+    // The pause panel's resume button's middle in the default 1280×720 window, from its top-left corner.
+    private const string ResumeButtonX = "640";
+    private const string ResumeButtonY = "312";
+
+    [InputFact]
+    public void An_esc_during_the_duel_s_search_brings_a_pause_panel_whose_resume_button_takes_the_click()
+    {
+        using var data = new TempFolder();
+        using var app = AppProcess.Start(display.Display, "--scene", "OnlineMode", "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
+
+        // The search lasts seconds after the first frame, so the Esc and the click land on it.
+        LogFile.WaitForLine(data.Path, "First frame drawn.", app);
+        var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
+        Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+        WaitForCount(data.Path, MenuButtons.PausedLine, 1, app, "the Esc");
+        Xdotool.Run(display.Display, "mousemove", "--window", window, ResumeButtonX, ResumeButtonY, "click", "1");
+        WaitForCount(data.Path, MenuButtons.ResumedLine, 1, app, "the click on the resume button");
+
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+    }
+
     private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, string what)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
