@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using Bowstring.Engine.Rendering;
 
 namespace Bowstring.Backend;
@@ -8,6 +9,8 @@ namespace Bowstring.Backend;
 /// (<see cref="RecipeFingerprint"/>), so a start finds last run's pictures instead of painting them
 /// again. A file that is short, foreign or of the wrong size is ignored and written anew; a cache that
 /// cannot be read or written only costs the time of rasterizing. Writing happens off the frame's thread.
+/// The pictures a scene's first frame needed are listed, so that the next start reads them on spare
+/// cores while the window is still opening.
 /// </summary>
 internal sealed class SpriteDiskCache
 {
@@ -15,17 +18,83 @@ internal sealed class SpriteDiskCache
     private const long KeptBytes = 256L << 20;
     private static readonly byte[] Magic = "BSR1"u8.ToArray();
 
+    private static readonly Lazy<SpriteDiskCache> InCacheFolder = new(() =>
+    {
+        var cache = new SpriteDiskCache(Engine.Storage.CacheFolder.Resolve() is { } folder ? Path.Combine(folder, "sprites") : null);
+        _ = Task.Run(() => cache.Trim(KeptBytes));
+        return cache;
+    });
+
     private readonly string? folder;
+    private readonly ConcurrentDictionary<string, RasterImage> preloaded = new(StringComparer.Ordinal);
+    private Task preloading = Task.CompletedTask;
+    private string? firstFrameList;
 
     /// <param name="folder">Where the files go; null keeps nothing.</param>
     public SpriteDiskCache(string? folder) => this.folder = folder;
 
     /// <summary>The cache in the game's cache folder, or one that keeps nothing when there is no such folder.</summary>
-    public static SpriteDiskCache InCacheFolder()
+    public static SpriteDiskCache Shared => InCacheFolder.Value;
+
+    /// <summary>
+    /// Starts reading, on other threads, the pictures the first frame of <paramref name="scene"/> needed
+    /// last time, and names the list this run's first frame goes into (<see cref="NoteFirstFrame"/>).
+    /// </summary>
+    public void BeginPreload(string scene)
     {
-        var cache = new SpriteDiskCache(Engine.Storage.CacheFolder.Resolve() is { } folder ? Path.Combine(folder, "sprites") : null);
-        _ = Task.Run(() => cache.Trim(KeptBytes));
-        return cache;
+        if (folder is null)
+        {
+            return;
+        }
+
+        var list = Path.Combine(folder, "first-frame-" + string.Concat(scene.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_')) + ".txt");
+        firstFrameList = list;
+        preloading = Task.Run(() =>
+        {
+            string[] keys;
+            try
+            {
+                keys = File.ReadAllLines(list);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
+
+            Parallel.ForEach(keys.Where(IsKey).Distinct(), key =>
+            {
+                if (Read(key) is { } image)
+                {
+                    preloaded[key] = image;
+                }
+            });
+        });
+    }
+
+    /// <summary>Lists the pictures this run's first frame needed, for the next start to read early; what was read early and not asked for is let go.</summary>
+    public Task NoteFirstFrame(IEnumerable<string> keys)
+    {
+        preloaded.Clear();
+        if (firstFrameList is not { } list)
+        {
+            return Task.CompletedTask;
+        }
+
+        firstFrameList = null;
+        var lines = keys.Where(IsKey).ToArray();
+        return Task.Run(() =>
+        {
+            var partial = $"{list}.{Guid.NewGuid():N}.part";
+            try
+            {
+                File.WriteAllLines(partial, lines);
+                File.Move(partial, list, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The next start reads its pictures as they are asked for.
+            }
+        });
     }
 
     /// <summary>
@@ -66,6 +135,13 @@ internal sealed class SpriteDiskCache
             return null;
         }
 
+        // Started while the window opened; by the first frame it has long finished.
+        preloading.Wait();
+        return preloaded.TryRemove(key, out var early) ? early : Read(key);
+    }
+
+    private RasterImage? Read(string key)
+    {
         byte[] bytes;
         try
         {
@@ -92,6 +168,9 @@ internal sealed class SpriteDiskCache
         Touch(key);
         return new RasterImage(width, height, bytes[HeaderBytes..]);
     }
+
+    /// <summary>A key as <see cref="RecipeFingerprint"/> makes them: a list on disk names files by nothing else.</summary>
+    private static bool IsKey(string key) => key.Length == 32 && key.All(char.IsAsciiHexDigitUpper);
 
     /// <summary>Stores the picture; the file appears whole or not at all, so a reader never meets half of one.</summary>
     public Task Save(string key, RasterImage image)

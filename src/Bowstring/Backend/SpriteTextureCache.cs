@@ -30,6 +30,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     private readonly Dictionary<Sprite, GradientQuad?> gradients = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteDiskCache disk = disk ?? new SpriteDiskCache(null);
     private long frame;
+    private bool firstFrameNoted;
 
     public int Count => entries.Count;
 
@@ -66,6 +67,12 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         for (var i = 0; i < missing.Count; i++)
         {
             Keep(missing[i], made[i]);
+        }
+
+        if (!firstFrameNoted)
+        {
+            firstFrameNoted = true;
+            _ = disk.NoteFirstFrame(made.Select(m => m.Fingerprint).OfType<string>());
         }
 
         missing.Clear();
@@ -150,7 +157,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         var fingerprint = RecipeFingerprint.Of(key.Sprite, key.PixelsPerUnit);
         if (fingerprint is not null && disk.TryLoad(fingerprint) is { } stored)
         {
-            return new Made(stored, null);
+            return new Made(stored, null, fingerprint);
         }
 
         RasterImage raster;
@@ -160,7 +167,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
-            return new Made(null, ex.Message);
+            return new Made(null, ex.Message, null);
         }
 
         if (fingerprint is not null)
@@ -168,7 +175,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             _ = disk.Save(fingerprint, raster);
         }
 
-        return new Made(raster, null);
+        return new Made(raster, null, fingerprint);
     }
 
     /// <summary>Uploads what <see cref="Make"/> made and keeps it; a sprite that failed is logged once and left out of every later frame.</summary>
@@ -220,7 +227,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         entries.Clear();
     }
 
-    private readonly record struct Made(RasterImage? Raster, string? Error);
+    private readonly record struct Made(RasterImage? Raster, string? Error, string? Fingerprint);
 
     private readonly record struct Key(Sprite Sprite, int PixelsPerUnit)
     {

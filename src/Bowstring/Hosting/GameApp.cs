@@ -37,6 +37,7 @@ public static class GameApp
         {
             FontLocator.BeginFind();
             MouseButtonEvents.BeginLookup();
+            SpriteDiskCache.Shared.BeginPreload(options.Scene ?? AppScenes.Default);
         }
 
         string dataDirectory;

@@ -27,7 +27,7 @@ internal static class WindowLoop
         }
 
         using var font = TextFont.Load(log);
-        using var textures = new SpriteTextureCache(log, SpriteDiskCache.InCacheFolder());
+        using var textures = new SpriteTextureCache(log, SpriteDiskCache.Shared);
         var painter = new DrawListPainter(textures, font);
         var input = new WindowInput();
         var runtime = session.Runtime;

@@ -89,6 +89,30 @@ public sealed class SpriteDiskCacheTests
         Assert.NotNull(cache.TryLoad(keys[2]));
     }
 
+    [Fact]
+    public async Task The_next_start_reads_the_first_frames_pictures_early_and_only_keys_from_the_list()
+    {
+        using var folder = new TempFolder();
+        const string Other = "FEDCBA9876543210FEDCBA9876543210";
+        var first = new SpriteDiskCache(folder.Path);
+        first.BeginPreload("Play");
+        await first.Save(Key, Picture);
+        await first.Save(Other, Picture);
+        await first.NoteFirstFrame([Key, "../../../etc/passwd"]);
+        Assert.Equal([Key], File.ReadAllLines(Path.Combine(folder.Path, "first-frame-Play.txt")));
+
+        var next = new SpriteDiskCache(folder.Path);
+        next.BeginPreload("Play");
+
+        // Asking for a picture waits for the early reading, which has the listed one in hand by then.
+        Assert.NotNull(next.TryLoad(Other));
+        File.Delete(Path.Combine(folder.Path, Key + ".rgba"));
+        Assert.Equal(Picture.Pixels, next.TryLoad(Key)?.Pixels);
+
+        // Once taken it is read from the disk like any other: it is gone there.
+        Assert.Null(next.TryLoad(Key));
+    }
+
     private static byte[] WithInt(byte[] bytes, int at, int value)
     {
         var copy = (byte[])bytes.Clone();
