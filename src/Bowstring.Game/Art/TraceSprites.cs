@@ -19,4 +19,22 @@ public static class TraceSprites
             .Circle(V(0.07f, 0.07f), 0.065f, Palette.Ink.WithAlpha(0.5f))
             .Circle(V(0.07f, 0.07f), 0.045f, Color.white)
             .Build());
+
+    /// <summary>The hit map's archer, in one colour for the card to tint: head, body, arms down and legs apart.</summary>
+    public static Sprite Figure() => Cached("hit map figure", () =>
+        Sprite.Create("hit map figure", V(1f, 1.5f))
+            .Line(V(0.39f, 1.06f), V(0.2f, 0.7f), 0.1f, Color.white)
+            .Line(V(0.61f, 1.06f), V(0.8f, 0.7f), 0.1f, Color.white)
+            .Line(V(0.44f, 0.66f), V(0.38f, 0.08f), 0.12f, Color.white)
+            .Line(V(0.56f, 0.66f), V(0.62f, 0.08f), 0.12f, Color.white)
+            .RoundedRect(V(0.36f, 0.6f), V(0.28f, 0.52f), 0.08f, Color.white)
+            .Circle(V(0.5f, 1.29f), 0.15f, Color.white)
+            .Build());
+
+    /// <summary>One strike on the hit map: a round mark with a dark rim, tinted by the panel's colour.</summary>
+    public static Sprite Mark() => Cached("hit map mark", () =>
+        Sprite.Create("hit map mark", V(0.2f, 0.2f))
+            .Circle(V(0.1f, 0.1f), 0.095f, Palette.Ink)
+            .Circle(V(0.1f, 0.1f), 0.07f, Color.white)
+            .Build());
 }

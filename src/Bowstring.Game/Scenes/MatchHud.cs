@@ -67,6 +67,7 @@ public static class MatchHud
         manager.damagedeathText = Stat(win, "Damage dealt", 3);
         manager.bestScore = Stat(win, "Best score", 4);
         Portrait(win);
+        HitMapCard.Add(win, Palette.HealthGreen, newAttemptOnHide: true);
 
         Button(win, "NextLevel", "Next level", Palette.HealthGreen).onClick.AddListener(menu.NextLevel);
 
@@ -88,6 +89,7 @@ public static class MatchHud
         manager.gameOverpanl = lose.gameObject;
         menu.gameOverScore = UiWidgets.Caption(UiWidgets.Rect("Score", lose.transform, Centre, new Vector2(0f, 10f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
         menu.gameOverBestScore = UiWidgets.Caption(UiWidgets.Rect("Best", lose.transform, Centre, new Vector2(0f, -50f), new Vector2(460f, 50f)), "", 34, Palette.Ink);
+        HitMapCard.Add(lose, Palette.HealthRed, newAttemptOnHide: false);
         Button tryAgain;
         if (home)
         {
