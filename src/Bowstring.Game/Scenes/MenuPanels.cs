@@ -14,18 +14,21 @@ public static class MenuPanels
 {
     public static GameObject Settings(Transform parent, MainMenuManager manager, MainScript main)
     {
-        var panel = Dialog(parent, "SettingPanel", "Settings", Color.FromHex("#3E7CC9"), new Vector2(640f, 460f), main);
+        var panel = Dialog(parent, "SettingPanel", "Settings", Color.FromHex("#3E7CC9"), new Vector2(720f, 600f), main);
         var board = panel.transform.Find("Board")!;
-        Label(board, "Sound", new Vector2(-150f, 100f));
-        var sound = MenuWidgets.IconButton("SoundButton", board, MenuWidgets.Centre, new Vector2(150f, 100f), new Vector2(84f, 84f), MenuSprites.Speaker(on: true));
+        SettingsRows.Label(board, "Sound", 190f);
+        var sound = MenuWidgets.IconButton("SoundButton", board, MenuWidgets.Centre, new Vector2(-40f, 190f), new Vector2(76f, 76f), MenuSprites.Speaker(on: true));
         sound.onClick.AddListener(manager.ClickSound);
         manager.buttonSound = sound.GetComponent<Image>();
-        Label(board, "Fullscreen", new Vector2(-150f, 0f));
-        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 0f), new Vector2(220f, 66f), "On / off (F11)", Color.FromHex("#D5DCE3"), fontSize: 24);
+        SettingsRows.Volume(board, new Vector2(140f, 190f));
+        SettingsRows.Label(board, "Fullscreen", 100f);
+        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 100f), new Vector2(220f, 62f), "On / off (F11)", Color.FromHex("#D5DCE3"), fontSize: 24);
         fullscreen.onClick.AddListener(() => Engine.Core.Screen.fullScreen = !Engine.Core.Screen.fullScreen);
-        MenuWidgets.BigButton("PrivacyButton", board, MenuWidgets.Centre, new Vector2(-140f, -110f), new Vector2(250f, 62f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 24)
+        SettingsRows.Switch(board, "PaletteSwitch", "Colour-blind colours", 15f, s => s.ColourBlindPalette, (s, on) => s with { ColourBlindPalette = on });
+        SettingsRows.Switch(board, "TraceSwitch", "Last shot's trace", -70f, s => s.ShotTrace, (s, on) => s with { ShotTrace = on });
+        MenuWidgets.BigButton("PrivacyButton", board, MenuWidgets.Centre, new Vector2(-140f, -180f), new Vector2(250f, 62f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 24)
             .onClick.AddListener(main.PrivacyPolicy);
-        MenuWidgets.BigButton("RateButton", board, MenuWidgets.Centre, new Vector2(140f, -110f), new Vector2(250f, 62f), "Rate us", Palette.Gold, fontSize: 24)
+        MenuWidgets.BigButton("RateButton", board, MenuWidgets.Centre, new Vector2(140f, -180f), new Vector2(250f, 62f), "Rate us", Palette.Gold, fontSize: 24)
             .onClick.AddListener(main.rateUs);
         return panel;
     }
@@ -93,7 +96,4 @@ public static class MenuPanels
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
-
-    private static void Label(Transform board, string text, Vector2 at) =>
-        UiWidgets.Caption(UiWidgets.Rect(text, board, MenuWidgets.Centre, at, new Vector2(240f, 60f)), text, 32, Palette.Ink, TextAnchor.MiddleLeft);
 }
