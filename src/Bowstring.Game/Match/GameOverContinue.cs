@@ -123,8 +123,12 @@ public sealed partial class GameOverContinue : Behaviour
         SavedValues.Add(PrefKeys.Coin, WatchReward, 0);
     }
 
-    /// <summary>The coins button.</summary>
-    public void coinbtnFun() => SavedValues.Add(PrefKeys.Coin, CoinsReward, 0);
+    /// <summary>The coins button: it pays once an offer, so a press held down or repeated is no well of coins.</summary>
+    public void coinbtnFun()
+    {
+        SetPressable(coinsBtn, false);
+        SavedValues.Add(PrefKeys.Coin, CoinsReward, 0);
+    }
 
     /// <summary>The replay button: an interstitial opportunity, then the same ladder again.</summary>
     public void replayfun()

@@ -98,6 +98,23 @@ public sealed class ContinueOfferTests : GameFixture
         Assert.Equal(0f, ring.fillAmount);
     }
 
+    [Fact]
+    public void The_coins_button_pays_once_however_often_it_is_pressed()
+    {
+        Open();
+        Until(() => Collectable, 7 * 60);
+        var before = PlayerPrefs.GetInt("Coin");
+        var r = offer.coinsBtn!.GetComponent<Button>()!.rectTransform.GetScreenRect();
+        var at = new System.Numerics.Vector2(r.x + (r.width / 2f), r.y + (r.height / 2f));
+        for (var press = 0; press < 3; press++)
+        {
+            Play([PointerScript.Press(at), PointerScript.Release(at), PointerScript.Idle(at)]);
+        }
+
+        Assert.Equal(before + GameOverContinue.CoinsReward, PlayerPrefs.GetInt("Coin"));
+        Assert.False(Collectable);
+    }
+
     [Theory]
     [InlineData("Watch", 1100)]
     [InlineData("Coins", 6000)]
