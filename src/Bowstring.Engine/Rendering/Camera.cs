@@ -49,30 +49,37 @@ public sealed class Camera : Behaviour
     {
         get
         {
+            // Asked for many times a frame, so the runtime keeps its cameras apart instead of this walking
+            // every object; they come in the order a walk of the objects would meet them.
             Camera? first = null;
-            Camera? tagged = null;
-            var cameras = ListPool<Camera>.Rent();
-            Runtime.Require().CollectLive(cameras);
-            foreach (var cam in cameras)
+            foreach (var cam in Runtime.Require().Cameras)
             {
-                if (!cam.enabled)
+                if (cam.IsDestroyed || cam.gameObject.IsDestroyed || !cam.gameObject.activeInHierarchy || !cam.enabled)
                 {
                     continue;
                 }
 
                 if (cam.CompareTag(MainCameraTag))
                 {
-                    tagged = cam;
-                    break;
+                    return cam;
                 }
 
                 first ??= cam;
             }
 
-            ListPool<Camera>.Return(cameras);
-            return tagged ?? first;
+            return first;
         }
     }
+
+    private Runtime? registry;
+
+    protected override void Awake()
+    {
+        registry = Runtime.Require();
+        registry.AddCamera(this);
+    }
+
+    protected override void OnDestroy() => registry?.RemoveCamera(this);
 
     private float TanHalfFov => MathF.Tan(Mathf.ToRadians(Math.Clamp(fieldOfView, 1f, 179f)) / 2f);
 
