@@ -1,4 +1,5 @@
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Options;
 
@@ -12,6 +13,12 @@ public sealed class SettingSwitch : Behaviour
     public Func<PlayerSettings, bool, PlayerSettings> write = (s, _) => s;
 
     public Text? caption;
+
+    public Image? face;
+
+    private static readonly Color OnFace = Color.FromHex("#A8E0A0");
+
+    private static readonly Color OffFace = Color.FromHex("#D5DCE3");
 
     protected override void OnEnable() => Refresh();
 
@@ -27,6 +34,11 @@ public sealed class SettingSwitch : Behaviour
         if (caption is not null)
         {
             caption.text = read(CurrentSettings.Value) ? "On" : "Off";
+        }
+
+        if (face is not null)
+        {
+            face.color = read(CurrentSettings.Value) ? OnFace : OffFace;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Bowstring.Game.Options;
 
 /// <summary>The window's position on the desktop and its size, in pixels, as it was left.</summary>
@@ -8,5 +10,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 
     public const int MaxSide = 8192;
 
+    [JsonIgnore]
     public bool IsUsable => Width is >= MinSide and <= MaxSide && Height is >= MinSide and <= MaxSide;
 }

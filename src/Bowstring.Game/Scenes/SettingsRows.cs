@@ -32,7 +32,7 @@ public static class SettingsRows
         slider.track = track;
         slider.fill = fill;
         slider.knob = knob;
-        slider.percent = UiWidgets.Caption(UiWidgets.Rect("Percent", board, MenuWidgets.Centre, at + new Vector2((TrackSize.X / 2f) + 50f, 0f), new Vector2(90f, 40f)), "", 26, Palette.Ink);
+        slider.percent = UiWidgets.Caption(UiWidgets.Rect("Percent", board, MenuWidgets.Centre, at + new Vector2((TrackSize.X / 2f) + 68f, 0f), new Vector2(90f, 40f)), "", 26, Palette.Ink);
         return slider;
     }
 
@@ -43,7 +43,8 @@ public static class SettingsRows
         var toggle = button.gameObject.AddComponent<SettingSwitch>();
         toggle.read = read;
         toggle.write = write;
-        toggle.caption = button.GetComponentInChildren<Text>();
+        toggle.caption = button.GetComponentInChildren<Text>(true);
+        toggle.face = button.GetComponent<Image>();
         button.onClick.AddListener(toggle.Toggle);
         return toggle;
     }

@@ -15,4 +15,7 @@ public static class MenuSortingOrders
 
     /// <summary>Messages over everything: no internet, the privacy notice's shade.</summary>
     public const int FrontCanvas = 400;
+
+    /// <summary>The photo key's toast, over every screen and overlay: it answers a key the player just pressed.</summary>
+    public const int Toast = 2000;
 }

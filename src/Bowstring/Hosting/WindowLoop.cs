@@ -84,7 +84,7 @@ internal static class WindowLoop
 
             if (input.WasPressed(KeyboardKey.F12))
             {
-                SaveSnapshot(session, frames);
+                PhotoKey.Take(runtime.Log, DateTime.Now);
             }
 
             window.WaitForFrameSlot();
@@ -108,21 +108,6 @@ internal static class WindowLoop
         }
 
         return ExitCode.Ok;
-    }
-
-    /// <summary>F12: the frame as drawn, into the data folder, named by its frame so a burst of presses keeps every one.</summary>
-    private static void SaveSnapshot(GameSession session, int frame)
-    {
-        var path = Path.Combine(session.Runtime.DataDirectory, $"screenshot-{frame:D6}.png");
-        try
-        {
-            ScreenCapture.Save(path);
-            session.Runtime.Log.Write(LogLevel.Message, $"Screenshot saved to {path}.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            session.Runtime.Log.Write(LogLevel.Warning, $"Cannot save the screenshot to {path}: {ex.Message}");
-        }
     }
 
     private static bool TrySaveScreenshot(GameSession session)

@@ -27,7 +27,7 @@ public sealed class AdTests(DisplayFixture display)
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File(ServiceSettings.FileName), Settings);
-        using var app = AppProcess.Start(display.Display, "--scene", "Play", "--seed", "1", "--memory-mb", "4096", "--data-dir", data.Path);
+        using var app = AppProcess.StartWith(Pictures(data), display.Display, "--scene", "Play", "--seed", "1", "--memory-mb", "4096", "--data-dir", data.Path);
         LogFile.WaitForLine(data.Path, "Max Interstitial ad loaded", app);
         var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
 
@@ -69,12 +69,15 @@ public sealed class AdTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
-    /// <summary>Presses F12 and reads the frame the game saves into the data folder.</summary>
+    /// <summary>The photo key's pictures go beside the data, never into the user's own pictures.</summary>
+    private static Dictionary<string, string> Pictures(TempFolder data) => new() { ["XDG_PICTURES_DIR"] = data.File("Pictures") };
+
+    /// <summary>Presses F12 and reads the frame the game saves into the pictures folder.</summary>
     private PngImage Snapshot(TempFolder data, string window, AppProcess app, int count)
     {
         Xdotool.Run(display.Display, "key", "--window", window, "F12");
         WaitForCount(data.Path, "Screenshot saved to", count, app, prefix: true);
-        var shot = Directory.GetFiles(data.Path, "screenshot-*.png").Order(StringComparer.Ordinal).Last();
+        var shot = Directory.GetFiles(Path.Combine(data.File("Pictures"), "Bowstring"), "*.png").OrderBy(File.GetLastWriteTimeUtc).Last();
         return PngImage.Load(shot);
     }
 

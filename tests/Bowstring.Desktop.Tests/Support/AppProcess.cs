@@ -24,7 +24,10 @@ internal sealed class AppProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>Starts the app. <paramref name="display"/> null runs it with no DISPLAY at all.</summary>
-    public static AppProcess Start(string? display, params string[] args)
+    public static AppProcess Start(string? display, params string[] args) => StartWith(null, display, args);
+
+    /// <summary>Starts the app with <paramref name="environment"/> set on top of the tests' own.</summary>
+    public static AppProcess StartWith(IReadOnlyDictionary<string, string>? environment, string? display, params string[] args)
     {
         if (!File.Exists(AppPath))
         {
@@ -51,6 +54,11 @@ internal sealed class AppProcess : IDisposable
         else
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         var process = new Process { StartInfo = start };
