@@ -21,6 +21,9 @@ public static class SurvivalIntro
     /// <summary>Where the cards wait before they bounce in: beyond the edges of any sensible window.</summary>
     public const float OffscreenX = 18f;
 
+    /// <summary>How many times a 16:9 view the veil is drawn, each way.</summary>
+    private const float VeilScale = 12f;
+
     private static readonly float MiddleY = ArenaLayout.CameraPosition.Y;
 
     public static ForSurvivalStart Build(OutfitLook playerLook, Transform gamePanel)
@@ -32,7 +35,8 @@ public static class SurvivalIntro
         var cover = PowerUpButtons.Cover(gamePanel);
         cover.SetActive(true);
         intro.AddComponent<ModalVeil>().veil = cover;
-        Sprite(intro.transform, "Veil", Veil(), new Vector3(0f, MiddleY, 0f), 1f, SortingOrders.IntroVeil);
+        // Scaled far past a 16:9 view: a tall window fitted to the field's width shows a lot more sky above.
+        Sprite(intro.transform, "Veil", Veil(), new Vector3(0f, MiddleY, 0f), VeilScale, SortingOrders.IntroVeil);
         var player = Card(intro.transform, "PlayerCard", Portraits.Wearing(playerLook), -OffscreenX, "YOU", Palette.HealthGreen);
         var boss = Card(intro.transform, "BossCard", Portraits.Shadow(), OffscreenX, "BOSS", Palette.HealthRed);
 

@@ -6,6 +6,7 @@ using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
+using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Tests.Support;
 
@@ -80,6 +81,22 @@ public sealed class WindowShapeTests : GameFixture
                 Assert.True(y > skyTop || scenery.Any(s => s.Box.Contains(x, y)), $"Nothing of the backdrop covers pixel ({x}, {y}) of {width}×{height}.");
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    [InlineData(1280, 300)]
+    [InlineData(300, 900)]
+    public void The_survival_entrance_s_veil_darkens_the_whole_window(int width, int height)
+    {
+        Runtime.SetScreenSize(width, height);
+        MainMenuManager.ischeckMode = true;
+        SurvivalScene.Register(Runtime);
+        Assert.True(Runtime.Start(SurvivalScene.Name));
+        Step();
+
+        var box = ScreenBox(Camera.main!, GameObject.Find("SurvivalIntro/Veil")!.GetComponent<SpriteRenderer>()!);
+        Assert.True(box.x <= 0f && box.y <= 0f && box.xMax >= width && box.yMax >= height, $"The veil lies at {box} in a {width}×{height} window.");
     }
 
     [Theory]
