@@ -32,7 +32,7 @@ public static class SettingsRows
         slider.track = track;
         slider.fill = fill;
         slider.knob = knob;
-        slider.percent = UiWidgets.Caption(UiWidgets.Rect("Percent", board, MenuWidgets.Centre, at + new Vector2((TrackSize.X / 2f) + 68f, 0f), new Vector2(90f, 40f)), "", 26, Palette.Ink);
+        slider.percent = UiWidgets.Caption(UiWidgets.Rect("Percent", board, MenuWidgets.Centre, at + new Vector2((TrackSize.X / 2f) + 56f, 0f), new Vector2(90f, 40f)), "", 26, Palette.Ink);
         return slider;
     }
 

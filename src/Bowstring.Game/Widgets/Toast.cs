@@ -35,6 +35,16 @@ public sealed class Toast : Behaviour
 
     public string Message => caption?.text ?? "";
 
+    /// <summary>Puts away the note showing, if any: the photo key's picture is of the game, not of its last note.</summary>
+    public static void Hide()
+    {
+        if (GameObject.Find(ObjectName)?.GetComponent<Toast>() is { } toast)
+        {
+            toast.left = 0f;
+            toast.plate?.SetActive(false);
+        }
+    }
+
     private static Toast Make()
     {
         var go = new GameObject(ObjectName);

@@ -2,6 +2,7 @@ using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Options;
+using Bowstring.Game.Widgets;
 using Raylib_cs;
 
 namespace Bowstring.Hosting;
@@ -70,6 +71,12 @@ internal static class WindowLoop
 
             runtime.Tick(screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());
             audio?.Update();
+            var photo = !screenshot && input.WasPressed(KeyboardKey.F12);
+            if (photo)
+            {
+                Toast.Hide();
+            }
+
             var drawList = runtime.BuildDrawList();
 
             window.BeginFrame();
@@ -82,7 +89,7 @@ internal static class WindowLoop
                 return saved ? ExitCode.Ok : ExitCode.Failed;
             }
 
-            if (input.WasPressed(KeyboardKey.F12))
+            if (photo)
             {
                 PhotoKey.Take(runtime.Log, DateTime.Now);
             }
