@@ -7,6 +7,7 @@ namespace Bowstring.Desktop.Tests.Support;
 internal sealed class AppProcess : IDisposable
 {
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+    private static readonly Lazy<string> TestCacheHome = new(() => Directory.CreateTempSubdirectory("bowstring-test-cache-").FullName);
 
     private readonly Process process;
     private readonly StringBuilder stdout = new();
@@ -56,6 +57,9 @@ internal sealed class AppProcess : IDisposable
             start.Environment["DISPLAY"] = display;
         }
 
+        // The app keeps rasterized sprites and a start-up profile in the user's cache folder; the tests' runs keep
+        // theirs in one folder of this test run, so they never write into the home of whoever runs them.
+        start.Environment["XDG_CACHE_HOME"] = TestCacheHome.Value;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
