@@ -45,10 +45,14 @@ public static class MenuScenery
         return coin.gameObject;
     }
 
-    /// <summary>The greeting over the meadow, between the mode buttons and the bottom row; it hides itself.</summary>
+    /// <summary>
+    /// The greeting under the title, over the best score line; it hides itself. The gap between the title
+    /// and the mode buttons is the one strip that no window shape fills with buttons: the meadow's row
+    /// sits right under the store buttons.
+    /// </summary>
     public static GameObject Welcome(Transform canvas)
     {
-        var ribbon = UiWidgets.Rect("Welcome", canvas, MenuWidgets.Bottom, new Vector2(0f, 92f), new Vector2(420f, 48f));
+        var ribbon = UiWidgets.Rect("Welcome", canvas, MenuWidgets.Top, new Vector2(0f, -146f), new Vector2(420f, 44f));
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(Palette.Ink), Color.white).raycastTarget = false;
         UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), Greeting, 24, Color.white).raycastTarget = false;
         ribbon.gameObject.AddComponent<Deactive>();
