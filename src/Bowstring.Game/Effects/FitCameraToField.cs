@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 
@@ -13,6 +14,8 @@ public sealed class FitCameraToField : Behaviour
 {
     /// <summary>The rectangle on the plane z = 0 that must always be seen, from its lower-left corner.</summary>
     public RectF field;
+
+    private const float Unmoved = 1e-4f;
 
     private Camera? view;
 
@@ -32,8 +35,18 @@ public sealed class FitCameraToField : Behaviour
         }
 
         var halfHeight = MathF.Max(field.height, field.width / view.aspect) / 2f;
-        view.fieldOfView = Mathf.ToDegrees(2f * MathF.Atan(halfHeight / distance));
-        transform.position = transform.position with { X = field.x + (field.width / 2f), Y = field.y + halfHeight };
+        var fieldOfView = Mathf.ToDegrees(2f * MathF.Atan(halfHeight / distance));
+        var at = transform.position with { X = field.x + (field.width / 2f), Y = field.y + halfHeight };
+
+        // A camera the scene already aimed at the field is left as it was set: rewriting it with the same
+        // view through another chain of rounding would shift edges by a pixel on the shape it was laid out for.
+        if (MathF.Abs(fieldOfView - view.fieldOfView) < Unmoved && Vector3.Distance(at, transform.position) < Unmoved)
+        {
+            return;
+        }
+
+        view.fieldOfView = fieldOfView;
+        transform.position = at;
     }
 
     protected override void Start() => Fit();

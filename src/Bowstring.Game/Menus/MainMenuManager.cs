@@ -4,6 +4,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
+using Bowstring.Game.Effects;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Menus;
@@ -35,6 +36,12 @@ public sealed partial class MainMenuManager : Behaviour
         AdmobIntilization._instance?.bannerShow();
         Application.targetFrameRate = 30;
         FitCamera();
+        if (Camera.main?.GetComponent<FitCameraToField>() is { } fit)
+        {
+            fit.enabled = true;
+            fit.Fit();
+        }
+
         if (textBestScore is not null)
         {
             textBestScore.text = "BEST SCORE: " + Captions(SavedValues.Read(PrefKeys.BestScore, 0));
@@ -60,10 +67,16 @@ public sealed partial class MainMenuManager : Behaviour
         }
 
         var aspect = Screen.width / (float)Screen.height;
-        camera.fieldOfView = 37.8075f / aspect;
+        camera.fieldOfView = FieldOfViewFor(aspect);
         var p = camera.transform.position;
-        camera.transform.position = new System.Numerics.Vector3(p.X, p.Y + ((DesignAspect - aspect) * 5.3f), p.Z);
+        camera.transform.position = new System.Numerics.Vector3(p.X, p.Y + LiftFor(aspect), p.Z);
     }
+
+    /// <summary>The menu camera's vertical field of view, in degrees, on a window of this width over height.</summary>
+    public static float FieldOfViewFor(float aspect) => 37.8075f / aspect;
+
+    /// <summary>How far the menu camera rises from where the scene put it on a window of this width over height.</summary>
+    public static float LiftFor(float aspect) => (DesignAspect - aspect) * 5.3f;
 
     /// <summary>The sound button: flips the saved sound setting and the menu's music with it.</summary>
     public void ClickSound()

@@ -33,7 +33,7 @@ public static class MainMenuScene
         SoundBank.Ensure();
         AnalyticsObjects.Ensure();
         AdObjects.Ensure();
-        MenuCamera.Build();
+        FitToWindow(MenuCamera.Build());
         MenuScenery.River();
         var music = new GameObject(ObjectNames.BgSound).AddComponent<AudioSource>();
         music.clip = GameSounds.Music;
@@ -73,6 +73,24 @@ public static class MainMenuScene
         main.coinItemStore = MenuPanels.Coins(controllerObject.transform, main);
         StoreScreen.Build(controllerObject.transform, main);
         manager.msgOnline = MenuPanels.NoInternet(front);
+    }
+
+    /// <summary>
+    /// The menu's own fit suits phone-shaped screens only: on a wide window it zooms into the river.
+    /// What it frames on a 16:9 window becomes the field that every other shape keeps in view, as the
+    /// arena's is, so a 16:9 window looks as it always did and the others show more sky or more land.
+    /// </summary>
+    private static void FitToWindow(Camera camera)
+    {
+        var at = camera.transform.position;
+        var halfHeight = -at.Z * MathF.Tan(Mathf.ToRadians(MainMenuManager.FieldOfViewFor(ArenaLayout.DesignAspect)) / 2f);
+        var halfWidth = halfHeight * ArenaLayout.DesignAspect;
+        var bottom = at.Y + MainMenuManager.LiftFor(ArenaLayout.DesignAspect) - halfHeight;
+        var fit = camera.gameObject.AddComponent<FitCameraToField>();
+        fit.field = new RectF(at.X - halfWidth, bottom, 2f * halfWidth, 2f * halfHeight);
+
+        // The menu's own fit moves the camera from wherever it stands, so it goes first; the manager wakes this after it.
+        fit.enabled = false;
     }
 
     /// <summary>A menu archer: 21 children, of which <see cref="HeroOutfits"/> shows the chosen outfit's; child 0, the shadow, always stays.</summary>

@@ -53,6 +53,36 @@ public sealed class WindowShapeTests : GameFixture
         Assert.Empty(Errors);
     }
 
+    // The menu's backdrop reads as on a 16:9 window: the sun in the sky, the river low behind the meadow.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_menu_shows_the_sun_in_its_sky_and_the_river_low_behind_the_meadow(int width, int height)
+    {
+        var camera = StartMenu(width, height);
+
+        var sun = ScreenBox(camera, GameObject.Find("Sun")!.GetComponent<SpriteRenderer>()!);
+        var (x, y) = (sun.x + (sun.width / 2f), sun.y + (sun.height / 2f));
+        Assert.True(x > 0f && x < width && y > height * 0.4f && sun.y < height, $"The sun stands at {sun} in a {width}×{height} window.");
+        var river = ScreenBox(camera, GameObject.Find("River")!.GetComponent<SpriteRenderer>()!);
+        Assert.True(river.yMax < height * 0.3f, $"The river reaches up to {river.yMax} in a {width}×{height} window.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_menu_s_greeting_covers_no_button(int width, int height)
+    {
+        StartMenu(width, height);
+
+        var ribbon = GameObject.Find("Welcome")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var buttons = Runtime.RootObjects.SelectMany(o => o.GetComponentsInChildren<Button>()).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var box = button.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.False(Overlap(ribbon, box), $"The greeting at {ribbon} covers {button.gameObject.name} at {box} in a {width}×{height} window.");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_backdrop_fills_the_window_and_the_walls_stand_at_its_edges(int width, int height)
@@ -161,6 +191,15 @@ public sealed class WindowShapeTests : GameFixture
         return Arrow.arrowFiredcount > before;
     }
 
+    private Camera StartMenu(int width, int height)
+    {
+        Runtime.SetScreenSize(width, height);
+        MainMenuScene.Register(Runtime);
+        Assert.True(Runtime.Start(MainMenuScene.Name));
+        Step();
+        return Camera.main!;
+    }
+
     private Camera StartPlay(int width, int height)
     {
         Runtime.SetScreenSize(width, height);
@@ -179,6 +218,8 @@ public sealed class WindowShapeTests : GameFixture
             Assert.True(box.x >= 0f && box.xMax <= width && box.yMax <= height, $"{what}: {renderer.gameObject.name} lies at {box} in a {width}×{height} window.");
         }
     }
+
+    private static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     private static RectF ScreenBox(Camera camera, SpriteRenderer renderer)
     {
