@@ -27,43 +27,15 @@ internal static class AdCanvas
         return root;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Rect(name, parent, anchor, position, size);
 
-    public static RectTransform Stretch(string name, Transform parent)
-    {
-        var rect = Rect(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        rect.anchorMax = Vector2.One;
-        return rect;
-    }
+    public static RectTransform Stretch(string name, Transform parent) => UiBuild.Fill(name, parent);
 
-    public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
-    {
-        var image = rect.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
+    public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
 
-    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = rect.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        return label;
-    }
+    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuild.Caption(rect, text, size, color, alignment);
 
     /// <summary>Dark ink on a light colour, white on a dark one.</summary>
     public static Color InkOn(Color background) =>
