@@ -17,6 +17,9 @@ public static class ArenaLayout
 
     public const float DesignAspect = 16f / 9f;
 
+    /// <summary>Where the archers and their towers stand, a little in front of the field's plane.</summary>
+    public const float DuelDepth = -0.5f;
+
     /// <summary>The top of the ground.</summary>
     public const float GroundY = -7.3f;
 

@@ -44,6 +44,7 @@ public static class PlayScene
         view.backgroundColor = ArenaSprites.SkyTop;
         var fit = camera.AddComponent<FitCameraToField>();
         fit.field = ArenaLayout.Field;
+        fit.depth = ArenaLayout.DuelDepth;
 
         // Fitted before anything reads the view: the match manager puts the walls at its edges on its first frame.
         fit.Fit();

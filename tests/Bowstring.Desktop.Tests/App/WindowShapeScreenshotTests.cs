@@ -63,6 +63,7 @@ public sealed class WindowShapeScreenshotTests(DisplayFixture display)
         camera.AddComponent<Camera>();
         var fit = camera.AddComponent<FitCameraToField>();
         fit.field = ArenaLayout.Field;
+        fit.depth = ArenaLayout.DuelDepth;
         fit.Fit();
         var inside = new Vector3(ArenaLayout.PlayerStand.X, (ArenaLayout.PlayerStand.Y + ArenaLayout.GroundY) / 2f, 0f);
         var screen = camera.GetComponent<Camera>()!.WorldToScreenPoint(inside);

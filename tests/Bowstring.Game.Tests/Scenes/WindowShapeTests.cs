@@ -8,6 +8,7 @@ using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
 namespace Bowstring.Game.Tests.Scenes;
@@ -51,6 +52,31 @@ public sealed class WindowShapeTests : GameFixture
         }
 
         Assert.Empty(Errors);
+    }
+
+    // On 16:9 the row reaches a little way up the lowest boss's legs. A taller window lifts the camera, and
+    // the boss, standing nearer than the field's plane, must not sink further behind the row for it.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_lowest_boss_stands_as_high_over_the_power_up_row_as_on_16_9(int width, int height)
+    {
+        var onDesign = LowestBossOverRow(1280, 720);
+
+        Assert.Equal(onDesign, LowestBossOverRow(width, height), 2f);
+    }
+
+    /// <summary>How far the top of the lowest boss's platform stands above the power-up row's top, in the HUD's reference pixels.</summary>
+    private float LowestBossOverRow(int width, int height)
+    {
+        Runtime.SetScreenSize(width, height);
+        MainMenuManager.ischeckMode = true;
+        SurvivalScene.Register(Runtime);
+        Assert.True(Runtime.Start(SurvivalScene.Name));
+        Step();
+        var shield = GameObject.Find(ObjectNames.ShieldButton)!.GetComponent<RectTransform>()!.GetScreenRect();
+        var boss = EngineObject.Instantiate(GameManager.instance!.prefabBossEnemyWithPlatform!, new Vector3(1.33f, -5.2f, -0.5f), Quaternion.Identity);
+        var platform = ScreenBox(Camera.main!, boss.GetComponentsInChildren<SpriteRenderer>().Single(r => r.gameObject.name == "platform"));
+        return (platform.yMax - shield.yMax) / (shield.height / PowerUpButtons.Size);
     }
 
     // The menu's backdrop reads as on a 16:9 window: the sun in the sky, the river low behind the meadow.
