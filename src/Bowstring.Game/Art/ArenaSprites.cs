@@ -10,6 +10,12 @@ public static class ArenaSprites
 {
     private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
+    /// <summary>
+    /// The side of a <see cref="Swatch"/>: an eighth of a unit is a whole number of pixels at every texture
+    /// resolution (powers of two from 8 a unit), so no pixel at its edge is part covered and stretched pale.
+    /// </summary>
+    public const float SwatchSide = 0.125f;
+
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
@@ -29,20 +35,18 @@ public static class ArenaSprites
             .Circle(V(1.2f, 1.2f), 0.5f, Color.FromHex("#FFF3B0"))
             .Build());
 
-    /// <summary>A range of hills along the bottom of a strip; <paramref name="seed"/> picks the skyline, which tiles seamlessly.</summary>
-    /// <remarks>The range is filled down to <paramref name="skirt"/> units below its foot, so it meets the ground whatever the depth.</remarks>
-    public static Sprite Hills(Vector2 size, Color near, Color far, int seed, float skirt = 0f) => Cached($"hills {size} {near} {seed} {skirt}", () =>
+    /// <summary>A range of hills filling a strip from its foot, the pivot; <paramref name="seed"/> picks the skyline, which tiles seamlessly.</summary>
+    /// <remarks>The strip is only the skyline band: the solid that reaches down below a range is a stretched <see cref="Swatch"/> of <paramref name="near"/>.</remarks>
+    public static Sprite Hills(Vector2 size, Color near, Color far, int seed) => Cached($"hills {size} {near} {seed}", () =>
     {
         var random = new Random(seed);
-        size = size with { Y = size.Y + skirt };
-        var crest = size.Y - skirt;
         var points = new List<Vector2> { V(0f, 0f) };
         var steps = 14;
         var first = 0f;
         for (var i = 0; i <= steps; i++)
         {
             var x = size.X * i / steps;
-            var y = skirt + (crest * (0.45f + (0.5f * (float)random.NextDouble())));
+            var y = size.Y * (0.45f + (0.5f * (float)random.NextDouble()));
 
             // The range ends as high as it began, so copies laid side by side make one unbroken skyline.
             first = i == 0 ? y : first;
@@ -50,10 +54,19 @@ public static class ArenaSprites
         }
 
         points.Add(V(size.X, 0f));
-        return Sprite.Create("hills", size, pivot: V(0.5f, skirt / size.Y))
-            .Polygon(points, Paint.Linear(V(0f, size.Y), V(0f, skirt), far, near))
+        return Sprite.Create("hills", size, pivot: V(0.5f, 0f))
+            .Polygon(points, Paint.Linear(V(0f, size.Y), V(0f, 0f), far, near))
             .Build();
     });
+
+    /// <summary>
+    /// One flat colour, meant to be stretched: the sprite is so small that its texture stays a few pixels
+    /// at any scale, where a solid area rasterized at its drawn size would cost megabytes.
+    /// </summary>
+    public static Sprite Swatch(Color color) => Cached($"swatch {color}", () =>
+        Sprite.Create("swatch", V(SwatchSide, SwatchSide))
+            .Rect(V(0f, 0f), V(SwatchSide, SwatchSide), color)
+            .Build());
 
     public static Sprite Cloud() => Cached("cloud", () =>
         Sprite.Create("cloud", V(3.2f, 1.3f))

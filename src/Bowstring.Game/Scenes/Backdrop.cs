@@ -36,9 +36,10 @@ public static class Backdrop
             .ForEach(piece => piece.AddComponent<ParalexEffect>().Speed = HighCloudSpeed);
 
         // A tall window widens the view downward at the hills' depth faster than at the ground's, so the
-        // ranges are filled far below their foot; one strip each, repeated, keeps the texture sharp.
-        Row("Hills far", ArenaSprites.Hills(new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, skirt: 40f), new Vector3(0f, -7f, 12f), 60f, SortingOrders.HillsFar);
-        Row("Hills near", ArenaSprites.Hills(new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, skirt: 30f), new Vector3(2f, -7.5f, 8f), 50f, SortingOrders.HillsNear);
+        // ranges are filled far below their foot. Only the skyline band is a texture (one strip each,
+        // repeated, keeps it sharp); the solid below is one stretched swatch of the band's foot colour.
+        Range("Hills far", new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, 40f, new Vector3(0f, -7f, 12f), SortingOrders.HillsFar, SortingOrders.HillsFarSkirt);
+        Range("Hills near", new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, 30f, new Vector3(2f, -7.5f, 8f), SortingOrders.HillsNear, SortingOrders.HillsNearSkirt);
         Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
             .ForEach(piece => Drift(piece, CloudSpeed));
 
@@ -61,6 +62,22 @@ public static class Backdrop
         }
 
         return pieces;
+    }
+
+    /// <summary>A range of hills whose skyline band stands on <paramref name="foot"/>, with <paramref name="skirt"/> units of solid below it.</summary>
+    private static void Range(string name, Vector2 band, Color near, Color far, int seed, float skirt, Vector3 foot, int order, int skirtOrder)
+    {
+        Row(name, ArenaSprites.Hills(band, near, far, seed), foot, band.X, order);
+
+        // The skirt reaches up under the band's solid foot and is painted first, so no seam can open
+        // between the two; a band's lowest summit stands far above this overlap.
+        var overlap = band.Y * 0.25f;
+        var height = skirt + overlap;
+        var scale = new Vector3(band.X / ArenaSprites.SwatchSide, height / ArenaSprites.SwatchSide, 1f);
+        foreach (var piece in Row($"{name} skirt", ArenaSprites.Swatch(near), foot with { Y = foot.Y + overlap - (height / 2f) }, band.X, skirtOrder))
+        {
+            piece.transform.localScale = scale;
+        }
     }
 
     private static void Drift(GameObject piece, float speed)

@@ -12,7 +12,9 @@ public static class SortingOrders
     public const int SunRays = -109;
     public const int Sun = -108;
     public const int HighClouds = -107;
-    public const int HillsFar = -98;
+    public const int HillsFarSkirt = -100;
+    public const int HillsFar = -99;
+    public const int HillsNearSkirt = -98;
     public const int HillsNear = -97;
     public const int Cloud = -96;
     public const int Lake = -95;

@@ -125,7 +125,7 @@ public sealed class WindowShapeTests : GameFixture
 
         // Above the sky's strip the window clears to the sky's own top colour, so it runs on unbroken.
         Assert.Equal(ArenaSprites.SkyTop, camera.backgroundColor);
-        var scenery = new[] { "Sky", "Hills far", "Hills near", "Ground look" }
+        var scenery = new[] { "Sky", "Hills far", "Hills far skirt", "Hills near", "Hills near skirt", "Ground look" }
             .SelectMany(name => Runtime.RootObjects.SelectMany(o => o.GetComponentsInChildren<SpriteRenderer>()).Where(r => r.gameObject.name == name))
             .Select(r => (r.gameObject.name, Box: ScreenBox(camera, r)))
             .ToList();
