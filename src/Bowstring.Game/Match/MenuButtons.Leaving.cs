@@ -90,7 +90,14 @@ public sealed partial class MenuButtons
     }
 
     /// <summary>The win panel's next button: the next level of the ladder, with fresh draws for its opponents and boss.</summary>
-    public void NextLevel()
+    public void NextLevel() => LeaveForNextLevel(skipOneLadderLevel: false);
+
+    /// <summary>
+    /// Both next buttons of the win panel: an interstitial opportunity, then the next survival level or a
+    /// ladder level with fresh draws (the reward button's ladder level one further on, its step written
+    /// between the two draws).
+    /// </summary>
+    private void LeaveForNextLevel(bool skipOneLadderLevel)
     {
         GameManager.instance?.callAds(false);
         BigBanner.instance?.bannerBigBannerHide();
@@ -103,6 +110,11 @@ public sealed partial class MenuButtons
         {
             SceneManager.LoadScene(SceneNames.Play);
             PlayerPrefs.SetInt(PrefKeys.BossChange, Rand.Range(0, 9));
+            if (skipOneLadderLevel)
+            {
+                SavedValues.Add(PrefKeys.LevelNo, 1, 0);
+            }
+
             PlayerPrefs.SetInt(PrefKeys.ArrowBowRanNo, Rand.Range(0, 17));
         }
 

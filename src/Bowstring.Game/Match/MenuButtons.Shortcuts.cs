@@ -1,8 +1,6 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Scenes;
-using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
-using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
@@ -29,26 +27,7 @@ public sealed partial class MenuButtons
     }
 
     /// <summary>The win panel's second next button: the next level, and the ladder one further on.</summary>
-    public void NextLevelReward()
-    {
-        GameManager.instance?.callAds(false);
-        BigBanner.instance?.bannerBigBannerHide();
-        if (MainMenuManager.ischeckMode)
-        {
-            SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
-            SceneManager.LoadScene(SceneNames.SurvivalMode);
-        }
-        else
-        {
-            SceneManager.LoadScene(SceneNames.Play);
-            PlayerPrefs.SetInt(PrefKeys.BossChange, Rand.Range(0, 9));
-            SavedValues.Add(PrefKeys.LevelNo, 1, 0);
-            PlayerPrefs.SetInt(PrefKeys.ArrowBowRanNo, Rand.Range(0, 17));
-        }
-
-        DecreasFillAmount.ischeckotherboss = false;
-        Debug.Log("NextLevellllllllllllllllllllllll ");
-    }
+    public void NextLevelReward() => LeaveForNextLevel(skipOneLadderLevel: true);
 
     /// <summary>The next survival level.</summary>
     public void LoadRewardedSurvival()
