@@ -10,6 +10,7 @@
 # to ALSA's null device, as on CI, unless BOWSTRING_REAL_SOUND=1.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/xvfb.sh
 
 seconds=10
 if [ $# -gt 0 ] && [ "$1" != "--" ]; then seconds=$1; shift; fi
@@ -38,9 +39,7 @@ if [ "${BOWSTRING_REAL_SOUND:-0}" != 1 ]; then
     export ALSA_CONFIG_PATH="$work/alsa.conf"
 fi
 
-exec 3< <(Xvfb -displayfd 1 -noreset -screen 0 1920x1080x24 -nolisten tcp 2>/dev/null)
-xvfb_pid=$!
-read -r -t 20 display <&3 || { echo "Xvfb did not start" >&2; exit 1; }
+start_xvfb
 
 # Prints "tid ticks name" for every thread of process $1.
 threads() {
@@ -75,7 +74,7 @@ measure() {
     ' "$work/before" "$work/after"
 }
 
-DISPLAY=":$display" dotnet "$dll" --data-dir "$work/data" "$@" >"$work/console.log" 2>&1 &
+dotnet "$dll" --data-dir "$work/data" "$@" >"$work/console.log" 2>&1 &
 app_pid=$!
 game="$(measure "$app_pid" game)"
 echo "$game"
@@ -83,7 +82,7 @@ kill "$app_pid" 2>/dev/null || true
 wait "$app_pid" 2>/dev/null || true
 app_pid=""
 
-DISPLAY=":$display" dotnet "$work/bare/Bowstring.BareWindow.dll" idle $((seconds + 10)) >"$work/console.log" 2>&1 &
+dotnet "$work/bare/Bowstring.BareWindow.dll" idle $((seconds + 10)) >"$work/console.log" 2>&1 &
 app_pid=$!
 bare="$(measure "$app_pid" "bare window")"
 echo "$bare"

@@ -5,13 +5,12 @@
 #   bench/window.sh startup busiest
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/xvfb.sh
 
 xvfb_pid=""
 cleanup() { if [ -n "$xvfb_pid" ]; then kill -TERM "$xvfb_pid" 2>/dev/null || true; wait "$xvfb_pid" 2>/dev/null || true; fi; }
 trap cleanup EXIT
 
 dotnet build -c Release bench/Bowstring.Bench -v quiet -nologo >/dev/null
-exec 3< <(Xvfb -displayfd 1 -noreset -screen 0 1920x1080x24 -nolisten tcp 2>/dev/null)
-xvfb_pid=$!
-read -r -t 20 display <&3 || { echo "Xvfb did not start" >&2; exit 1; }
-DISPLAY=":$display" dotnet bench/Bowstring.Bench/bin/Release/net10.0/Bowstring.Bench.dll "$@"
+start_xvfb
+dotnet bench/Bowstring.Bench/bin/Release/net10.0/Bowstring.Bench.dll "$@"
