@@ -2,7 +2,6 @@ using System.Collections;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Analytics;
-using Bowstring.Game.Combat;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -81,10 +80,7 @@ public sealed partial class GameManager
 
         coinsCounter = SavedValues.Read(PrefKeys.Coin, 0);
         ShowCoins(coinsCounter);
-        Arrow.arrowFiredcount = 0;
-        Arrow.damagecount = 0;
-        RagdollWithBow.enemiesCount = 0;
-        DetectHeadShot.countHeadshots = 0;
+        ClearTallies();
         playerofGames?.SetActive(false);
     }
 

@@ -119,11 +119,11 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>
-    /// The win panel tells of the try that was won. Its tallies are cleared only by a win, so without
-    /// this a level lost twice and then won showed the arrows and kills of all three tries beside the
+    /// The win panel's tallies: cleared once a win has shown them, and when a ladder try opens, since a
+    /// level lost twice and then won otherwise showed the arrows and kills of all three tries beside the
     /// score of the last.
     /// </summary>
-    private static void ForgetEarlierTries()
+    private static void ClearTallies()
     {
         Arrow.arrowFiredcount = 0;
         Arrow.damagecount = 0;
@@ -148,7 +148,7 @@ public sealed partial class GameManager : Behaviour
             Invoke(nameof(AddNewEnemyAfterDuration), 1f);
             RagdollWithBow.IsBoss = false;
             LevelController.instance?.SetProgress(0f);
-            ForgetEarlierTries();
+            ClearTallies();
         }
     }
 
