@@ -111,15 +111,5 @@ public sealed class AnalyticsService
         return map;
     }
 
-    private void Append(string kind, JsonObject body)
-    {
-        var record = new JsonObject { ["time"] = hub.TimeStamp(), ["session"] = hub.SessionId, ["kind"] = kind };
-        foreach (var (key, value) in body.ToList())
-        {
-            body.Remove(key);
-            record[key] = value;
-        }
-
-        Records.Append(record);
-    }
+    private void Append(string kind, JsonObject body) => Records.Append(hub.Record(kind, body));
 }

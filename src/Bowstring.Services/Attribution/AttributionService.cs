@@ -27,16 +27,13 @@ public sealed class AttributionService
             throw new ArgumentOutOfRangeException(nameof(revenue), revenue.Revenue, "An ad revenue must be a finite amount.");
         }
 
-        Records.Append(new JsonObject
+        Records.Append(hub.Record("ad_revenue", new JsonObject
         {
-            ["time"] = hub.TimeStamp(),
-            ["session"] = hub.SessionId,
-            ["kind"] = "ad_revenue",
             ["source"] = revenue.Source,
             ["revenue"] = revenue.Revenue,
             ["currency"] = revenue.Currency,
             ["network"] = revenue.Network,
             ["ad_unit"] = revenue.AdUnit,
-        });
+        }));
     }
 }

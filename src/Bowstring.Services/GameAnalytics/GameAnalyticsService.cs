@@ -40,7 +40,7 @@ public sealed class GameAnalyticsService
         }
 
         Initialized = true;
-        Append(new JsonObject { ["kind"] = "session_start" });
+        Append("session_start", new JsonObject());
         if (hub.Options.Offline)
         {
             return;
@@ -62,9 +62,8 @@ public sealed class GameAnalyticsService
             return;
         }
 
-        Append(new JsonObject
+        Append("progression", new JsonObject
         {
-            ["kind"] = "progression",
             ["status"] = status.ToString(),
             ["progression01"] = progression01,
             ["progression02"] = progression02,
@@ -77,15 +76,5 @@ public sealed class GameAnalyticsService
     public string GetRemoteConfigsValueAsString(string key, string defaultValue) =>
         remoteConfigs is not null && remoteConfigs.TryGetValue(key, out var value) ? value : defaultValue;
 
-    private void Append(JsonObject body)
-    {
-        var record = new JsonObject { ["time"] = hub.TimeStamp(), ["session"] = hub.SessionId };
-        foreach (var (key, value) in body.ToList())
-        {
-            body.Remove(key);
-            record[key] = value;
-        }
-
-        Records.Append(record);
-    }
+    private void Append(string kind, JsonObject body) => Records.Append(hub.Record(kind, body));
 }

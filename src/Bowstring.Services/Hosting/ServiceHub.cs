@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
 using Bowstring.Engine.Core;
 using Bowstring.Services.Ads;
 using Bowstring.Services.Analytics;
@@ -104,7 +105,25 @@ public sealed class ServiceHub
     /// <summary>The file <paramref name="fileName"/> of the data folder, or null when there is no folder.</summary>
     internal string? DataFile(string fileName) => Options.DataDirectory is { } folder ? Path.Combine(folder, fileName) : null;
 
-    internal string TimeStamp() => Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+    /// <summary>A record as every service writes it: its time, this run's session and its kind first, then <paramref name="body"/>'s members.</summary>
+    internal JsonObject Record(string kind, JsonObject body)
+    {
+        var record = new JsonObject
+        {
+            ["time"] = Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+            ["session"] = SessionId,
+            ["kind"] = kind,
+        };
+
+        // A node belongs to one parent, so each member leaves the body before it joins the record.
+        foreach (var (key, value) in body.ToList())
+        {
+            body.Remove(key);
+            record[key] = value;
+        }
+
+        return record;
+    }
 
     private static Random Stream(int seed, int salt) => new(unchecked((seed * 7919) + salt));
 }
