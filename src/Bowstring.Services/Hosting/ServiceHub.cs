@@ -82,10 +82,10 @@ public sealed class ServiceHub
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
+
+        // Current before the file is read, so what the reading logs goes to this runtime's log.
         runtime.MakeCurrent();
-        var hub = new ServiceHub(options, ServiceSettingsFile.Load(options.DataDirectory), clock ?? TimeProvider.System);
-        Hubs.AddOrUpdate(runtime, hub);
-        return hub;
+        return Attach(runtime, options, ServiceSettingsFile.Load(options.DataDirectory), clock);
     }
 
     /// <summary>Gives <paramref name="runtime"/> services with the settings given, read from no file: for tests and tools.</summary>
@@ -99,8 +99,7 @@ public sealed class ServiceHub
     }
 
     /// <summary>The records file <paramref name="fileName"/> of the data folder, or one in memory when there is no folder.</summary>
-    internal JsonLinesFile Records(string fileName) =>
-        new(Options.DataDirectory is { } folder ? Path.Combine(folder, fileName) : null);
+    internal JsonLinesFile Records(string fileName) => new(DataFile(fileName));
 
     /// <summary>The file <paramref name="fileName"/> of the data folder, or null when there is no folder.</summary>
     internal string? DataFile(string fileName) => Options.DataDirectory is { } folder ? Path.Combine(folder, fileName) : null;
