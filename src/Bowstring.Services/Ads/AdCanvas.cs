@@ -27,16 +27,6 @@ internal static class AdCanvas
         return root;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiBuild.Rect(name, parent, anchor, position, size);
-
-    public static RectTransform Stretch(string name, Transform parent) => UiBuild.Fill(name, parent);
-
-    public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
-
-    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        UiBuild.Caption(rect, text, size, color, alignment);
-
     /// <summary>Dark ink on a light colour, white on a dark one.</summary>
     public static Color InkOn(Color background) =>
         (0.2126f * background.r) + (0.7152f * background.g) + (0.0722f * background.b) > 0.55f ? Ink : Color.white;
@@ -44,18 +34,18 @@ internal static class AdCanvas
     /// <summary>The yellow "Ad" badge every ad carries.</summary>
     public static void AdMark(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
     {
-        var badge = Rect("AdMark", parent, anchor, position, new Vector2(58f, 30f) * scale);
-        Picture(badge, AdArtwork.Pill(), Mark);
-        Label(Stretch("Label", badge.transform), "Ad", (int)(20 * scale), Ink);
+        var badge = UiBuild.Rect("AdMark", parent, anchor, position, new Vector2(58f, 30f) * scale);
+        UiBuild.Picture(badge, AdArtwork.Pill(), Mark);
+        UiBuild.Caption(UiBuild.Fill("Label", badge.transform), "Ad", (int)(20 * scale), Ink);
     }
 
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color face, Color ink, Action onClick)
     {
-        var rect = Rect(name, parent, anchor, position, size);
-        Picture(rect, AdArtwork.Pill(), face);
+        var rect = UiBuild.Rect(name, parent, anchor, position, size);
+        UiBuild.Picture(rect, AdArtwork.Pill(), face);
         var button = rect.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        Label(Stretch("Label", rect.transform), caption, (int)(size.Y * 0.45f), ink);
+        UiBuild.Caption(UiBuild.Fill("Label", rect.transform), caption, (int)(size.Y * 0.45f), ink);
         return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Services.Ads;
 
@@ -20,9 +21,9 @@ public sealed class AdNotice : Behaviour
     {
         var root = AdCanvas.Root(ObjectName, FullScreenAdView.SortingOrder);
         // Up top, clear of the panels' buttons a player reaches for next.
-        var strip = AdCanvas.Rect("Strip", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(620f, 70f));
-        AdCanvas.Picture(strip, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(0.9f));
-        AdCanvas.Label(AdCanvas.Stretch("Label", strip.transform), text, 28, Color.white);
+        var strip = UiBuild.Rect("Strip", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(620f, 70f));
+        UiBuild.Picture(strip, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(0.9f));
+        UiBuild.Caption(UiBuild.Fill("Label", strip.transform), text, 28, Color.white);
         var notice = root.AddComponent<AdNotice>();
         notice.Text = text;
         return notice;

@@ -108,31 +108,31 @@ public sealed class BannerAdView : Behaviour
     private void Build(AdPosition position)
     {
         var size = Format == AdFormat.MRec ? MRecSize : BannerSize;
-        frame = AdCanvas.Rect("Frame", transform, Vector2.Zero, Vector2.Zero, size);
+        frame = UiBuild.Rect("Frame", transform, Vector2.Zero, Vector2.Zero, size);
         MoveTo(position);
         if (Format == AdFormat.MRec)
         {
-            AdCanvas.Picture(frame, AdArtwork.Backdrop(Advertiser), Color.white);
-            var holder = AdCanvas.Rect("ProductHolder", frame.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(130f, 130f));
-            product = AdCanvas.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
-            AdCanvas.Picture(product, AdArtwork.Product(Advertiser), Color.white);
-            var card = AdCanvas.Rect("Card", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 78f));
-            AdCanvas.Picture(card, AdArtwork.Pill(), Color.white.WithAlpha(0.9f));
-            AdCanvas.Label(AdCanvas.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(260f, 36f)), Advertiser.Name, 24, AdCanvas.Ink);
-            AdCanvas.Label(AdCanvas.Rect("Tagline", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(260f, 30f)), Advertiser.Tagline, 17, AdCanvas.Ink);
+            UiBuild.Picture(frame, AdArtwork.Backdrop(Advertiser), Color.white);
+            var holder = UiBuild.Rect("ProductHolder", frame.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(130f, 130f));
+            product = UiBuild.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
+            UiBuild.Picture(product, AdArtwork.Product(Advertiser), Color.white);
+            var card = UiBuild.Rect("Card", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 78f));
+            UiBuild.Picture(card, AdArtwork.Pill(), Color.white.WithAlpha(0.9f));
+            UiBuild.Caption(UiBuild.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(260f, 36f)), Advertiser.Name, 24, AdCanvas.Ink);
+            UiBuild.Caption(UiBuild.Rect("Tagline", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(260f, 30f)), Advertiser.Tagline, 17, AdCanvas.Ink);
         }
         else
         {
-            AdCanvas.Picture(frame, AdArtwork.Strip(Advertiser), Color.white);
-            var holder = AdCanvas.Rect("ProductHolder", frame.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(64f, 64f));
-            product = AdCanvas.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
-            AdCanvas.Picture(product, AdArtwork.Product(Advertiser), Color.white);
+            UiBuild.Picture(frame, AdArtwork.Strip(Advertiser), Color.white);
+            var holder = UiBuild.Rect("ProductHolder", frame.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(64f, 64f));
+            product = UiBuild.Rect("Product", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
+            UiBuild.Picture(product, AdArtwork.Product(Advertiser), Color.white);
             var ink = AdCanvas.InkOn(Advertiser.SkyTop);
-            AdCanvas.Label(AdCanvas.Rect("Name", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, 12f), new Vector2(300f, 36f)), Advertiser.Name, 26, ink, TextAnchor.MiddleLeft);
-            AdCanvas.Label(AdCanvas.Rect("Tagline", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, -16f), new Vector2(300f, 28f)), Advertiser.Tagline, 18, ink, TextAnchor.MiddleLeft);
-            var cta = AdCanvas.Rect("CallToAction", frame.transform, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 46f));
-            AdCanvas.Picture(cta, AdArtwork.Pill(), Advertiser.Accent);
-            AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), Advertiser.CallToAction, 20, AdCanvas.InkOn(Advertiser.Accent));
+            UiBuild.Caption(UiBuild.Rect("Name", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, 12f), new Vector2(300f, 36f)), Advertiser.Name, 26, ink, TextAnchor.MiddleLeft);
+            UiBuild.Caption(UiBuild.Rect("Tagline", frame.transform, new Vector2(0f, 0.5f), new Vector2(150f, -16f), new Vector2(300f, 28f)), Advertiser.Tagline, 18, ink, TextAnchor.MiddleLeft);
+            var cta = UiBuild.Rect("CallToAction", frame.transform, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 46f));
+            UiBuild.Picture(cta, AdArtwork.Pill(), Advertiser.Accent);
+            UiBuild.Caption(UiBuild.Fill("Label", cta.transform), Advertiser.CallToAction, 20, AdCanvas.InkOn(Advertiser.Accent));
         }
 
         AdCanvas.AdMark(frame.transform, new Vector2(0f, 1f), new Vector2(4f, -4f), 0.8f);

@@ -183,22 +183,22 @@ public sealed class FullScreenAdView : Behaviour
     private void Build()
     {
         var root = transform;
-        AdCanvas.Picture(AdCanvas.Stretch("Backdrop", root), AdArtwork.Backdrop(advertiser), Color.white);
-        product = AdCanvas.Rect("Product", root, new Vector2(0.5f, 0.5f), new Vector2(-250f, 20f), new Vector2(330f, 330f));
-        AdCanvas.Picture(product, AdArtwork.Product(advertiser), Color.white);
+        UiBuild.Picture(UiBuild.Fill("Backdrop", root), AdArtwork.Backdrop(advertiser), Color.white);
+        product = UiBuild.Rect("Product", root, new Vector2(0.5f, 0.5f), new Vector2(-250f, 20f), new Vector2(330f, 330f));
+        UiBuild.Picture(product, AdArtwork.Product(advertiser), Color.white);
 
-        var card = AdCanvas.Rect("Card", root, new Vector2(0.5f, 0.5f), new Vector2(230f, 20f), new Vector2(540f, 300f));
-        AdCanvas.Picture(card, AdArtwork.Pill(), Color.white.WithAlpha(0.88f));
-        AdCanvas.Label(AdCanvas.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(500f, 70f)), advertiser.Name, 48, AdCanvas.Ink);
-        AdCanvas.Label(AdCanvas.Rect("Tagline", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(500f, 50f)), advertiser.Tagline, 28, AdCanvas.Ink);
-        var cta = AdCanvas.Rect("CallToAction", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(260f, 64f));
-        AdCanvas.Picture(cta, AdArtwork.Pill(), advertiser.Accent);
-        AdCanvas.Label(AdCanvas.Stretch("Label", cta.transform), advertiser.CallToAction, 28, AdCanvas.InkOn(advertiser.Accent));
+        var card = UiBuild.Rect("Card", root, new Vector2(0.5f, 0.5f), new Vector2(230f, 20f), new Vector2(540f, 300f));
+        UiBuild.Picture(card, AdArtwork.Pill(), Color.white.WithAlpha(0.88f));
+        UiBuild.Caption(UiBuild.Rect("Name", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(500f, 70f)), advertiser.Name, 48, AdCanvas.Ink);
+        UiBuild.Caption(UiBuild.Rect("Tagline", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(500f, 50f)), advertiser.Tagline, 28, AdCanvas.Ink);
+        var cta = UiBuild.Rect("CallToAction", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(260f, 64f));
+        UiBuild.Picture(cta, AdArtwork.Pill(), advertiser.Accent);
+        UiBuild.Caption(UiBuild.Fill("Label", cta.transform), advertiser.CallToAction, 28, AdCanvas.InkOn(advertiser.Accent));
         if (Kind == FullScreenAdKind.AppOpen)
         {
-            var welcome = AdCanvas.Rect("Welcome", root, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(620f, 50f));
-            AdCanvas.Picture(welcome, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(0.6f));
-            AdCanvas.Label(AdCanvas.Stretch("Label", welcome.transform), WelcomeCaption, 26, Color.white);
+            var welcome = UiBuild.Rect("Welcome", root, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(620f, 50f));
+            UiBuild.Picture(welcome, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(0.6f));
+            UiBuild.Caption(UiBuild.Fill("Label", welcome.transform), WelcomeCaption, 26, Color.white);
         }
 
         AdCanvas.AdMark(root, new Vector2(0f, 1f), new Vector2(20f, -20f), 1.3f);
@@ -206,15 +206,15 @@ public sealed class FullScreenAdView : Behaviour
         var rewarded = Kind == FullScreenAdKind.RewardedVideo;
         closeButton.gameObject.SetActive(rewarded);
         var countdownRect = rewarded
-            ? AdCanvas.Rect("Countdown", root, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(720f, 56f))
-            : AdCanvas.Rect("Countdown", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(64f, 64f));
-        AdCanvas.Picture(countdownRect, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(rewarded ? 0.7f : 0.5f));
-        countdown = AdCanvas.Label(AdCanvas.Stretch("Label", countdownRect.transform), "", rewarded ? 28 : 26, Color.white);
+            ? UiBuild.Rect("Countdown", root, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(720f, 56f))
+            : UiBuild.Rect("Countdown", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(64f, 64f));
+        UiBuild.Picture(countdownRect, AdArtwork.Pill(), AdCanvas.Ink.WithAlpha(rewarded ? 0.7f : 0.5f));
+        countdown = UiBuild.Caption(UiBuild.Fill("Label", countdownRect.transform), "", rewarded ? 28 : 26, Color.white);
         if (rewarded)
         {
-            var track = AdCanvas.Rect("Progress", root, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1180f, 14f));
-            AdCanvas.Picture(track, null, AdCanvas.Ink.WithAlpha(0.45f));
-            progress = AdCanvas.Picture(AdCanvas.Stretch("Fill", track.transform), null, AdCanvas.Mark);
+            var track = UiBuild.Rect("Progress", root, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1180f, 14f));
+            UiBuild.Picture(track, null, AdCanvas.Ink.WithAlpha(0.45f));
+            progress = UiBuild.Picture(UiBuild.Fill("Fill", track.transform), null, AdCanvas.Mark);
             progress.type = ImageType.Filled;
             progress.fillMethod = FillMethod.Horizontal;
             progress.fillOrigin = (int)OriginHorizontal.Left;

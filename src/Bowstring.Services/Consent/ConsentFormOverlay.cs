@@ -46,7 +46,7 @@ public sealed class ConsentFormOverlay : Behaviour
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
-        FormWidgets.Picture(FormWidgets.Stretch("Dim", root.transform), null, Color.black.WithAlpha(0.55f));
+        UiBuild.Picture(UiBuild.Fill("Dim", root.transform), null, Color.black.WithAlpha(0.55f));
         var overlay = root.AddComponent<ConsentFormOverlay>();
         overlay.answered = answered;
         overlay.ShowChoice();
@@ -84,8 +84,8 @@ public sealed class ConsentFormOverlay : Behaviour
     private void ShowChoice()
     {
         var rect = NewCard(new Vector2(780f, 430f));
-        FormWidgets.Label(FormWidgets.Rect("Title", rect, Top, new Vector2(0f, -36f), new Vector2(700f, 56f)), Title, 40, FormWidgets.Ink);
-        FormWidgets.Label(FormWidgets.Rect("Text", rect, Top, new Vector2(0f, -110f), new Vector2(680f, 150f)), Body, 23, FormWidgets.Ink, TextAnchor.UpperLeft);
+        UiBuild.Caption(UiBuild.Rect("Title", rect, Top, new Vector2(0f, -36f), new Vector2(700f, 56f)), Title, 40, FormWidgets.Ink);
+        UiBuild.Caption(UiBuild.Rect("Text", rect, Top, new Vector2(0f, -110f), new Vector2(680f, 150f)), Body, 23, FormWidgets.Ink, TextAnchor.UpperLeft);
         FormWidgets.Button("Consent", rect, Bottom, new Vector2(-170f, 110f), new Vector2(310f, 66f), "Consent", primary: true, ConsentToAll);
         FormWidgets.Button("DoNotConsent", rect, Bottom, new Vector2(170f, 110f), new Vector2(310f, 66f), "Do not consent", primary: false, RefuseAll);
         FormWidgets.Button("ManageOptions", rect, Bottom, new Vector2(0f, 30f), new Vector2(310f, 56f), "Manage options", primary: false, ManageOptions);
@@ -95,14 +95,14 @@ public sealed class ConsentFormOverlay : Behaviour
     {
         Managing = true;
         var rect = NewCard(new Vector2(1040f, 640f));
-        FormWidgets.Label(FormWidgets.Rect("Title", rect, Top, new Vector2(0f, -28f), new Vector2(900f, 50f)), "Manage your choices", 34, FormWidgets.Ink);
+        UiBuild.Caption(UiBuild.Rect("Title", rect, Top, new Vector2(0f, -28f), new Vector2(900f, 50f)), "Manage your choices", 34, FormWidgets.Ink);
         for (var i = 0; i < choices.Length; i++)
         {
             var number = i + 1;
             var x = i < 5 ? -255f : 255f;
             var y = 175f - ((i % 5) * 78f);
-            var row = FormWidgets.Rect($"Purpose{number}Row", rect, Centre, new Vector2(x, y), new Vector2(490f, 70f));
-            FormWidgets.Label(FormWidgets.Rect("Name", row.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(370f, 70f)), $"{number}. {Purposes.Names[i]}", 19, FormWidgets.Ink, TextAnchor.MiddleLeft);
+            var row = UiBuild.Rect($"Purpose{number}Row", rect, Centre, new Vector2(x, y), new Vector2(490f, 70f));
+            UiBuild.Caption(UiBuild.Rect("Name", row.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(370f, 70f)), $"{number}. {Purposes.Names[i]}", 19, FormWidgets.Ink, TextAnchor.MiddleLeft);
             var toggle = FormWidgets.Button($"Purpose{number}", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(100f, 46f), SwitchText(choices[i]), primary: false, () => Toggle(number));
             switchLabels.Add(toggle.GetComponentInChildren<Text>()!);
         }
@@ -118,8 +118,8 @@ public sealed class ConsentFormOverlay : Behaviour
         }
 
         switchLabels.Clear();
-        var rect = FormWidgets.Rect("Card", transform, Centre, Vector2.Zero, size);
-        FormWidgets.Picture(rect, FormWidgets.Rounded(size, 28f), Color.white);
+        var rect = UiBuild.Rect("Card", transform, Centre, Vector2.Zero, size);
+        UiBuild.Picture(rect, FormWidgets.Rounded(size, 28f), Color.white);
         card = rect.transform;
         return card;
     }

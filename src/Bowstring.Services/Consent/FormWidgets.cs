@@ -32,23 +32,13 @@ internal static class FormWidgets
         return sprite;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiBuild.Rect(name, parent, anchor, position, size);
-
-    public static RectTransform Stretch(string name, Transform parent) => UiBuild.Fill(name, parent);
-
-    public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
-
-    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        UiBuild.Caption(rect, text, size, color, alignment);
-
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool primary, Action onClick)
     {
-        var rect = Rect(name, parent, anchor, position, size);
-        var face = Picture(rect, Rounded(size, 12f), Color.white);
+        var rect = UiBuild.Rect(name, parent, anchor, position, size);
+        var face = UiBuild.Picture(rect, Rounded(size, 12f), Color.white);
         var button = rect.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        var label = Label(Stretch("Label", rect.transform), caption, 24, Color.white);
+        var label = UiBuild.Caption(UiBuild.Fill("Label", rect.transform), caption, 24, Color.white);
         Paint(face, label, primary);
         return button;
     }
