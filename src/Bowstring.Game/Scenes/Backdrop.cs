@@ -88,7 +88,7 @@ public static class Backdrop
     }
 
     // Nothing here draws from the match's random numbers: a seeded match plays out the same with or without its scenery.
-    private static GameObject Put(string name, Sprite sprite, Vector3 at, int order, Transform? parent = null)
+    public static GameObject Put(string name, Sprite sprite, Vector3 at, int order, Transform? parent = null)
     {
         var go = new GameObject(name);
         go.transform.position = at;

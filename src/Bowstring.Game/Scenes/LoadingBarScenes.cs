@@ -55,7 +55,7 @@ public static class LoadingBarScenes
         TestStage.Caption(canvas, "Title", "Loading…", 170f, 64, Color.white);
         TestStage.Caption(canvas, "Subtitle", "Scene 2 waits three seconds, then loads the next scene.", 90f, 28, Color.white.WithAlpha(0.85f));
         TestStage.Notice(canvas, "Scene 2 is up").AddComponent<diablepannel>();
-        var spinner = TestStage.Put("Spinner", DemoSprites.Spinner(), new Vector3(0f, -0.4f, 0f), TestSortingOrders.Figure);
+        var spinner = Backdrop.Put("Spinner", DemoSprites.Spinner(), new Vector3(0f, -0.4f, 0f), TestSortingOrders.Figure);
         spinner.AddComponent<tazo_rotate>().rotate_z = SpinnerSpeed;
         var loader = new GameObject("scene2").AddComponent<scene2>();
         loader.loadingBar = Bar(canvas);

@@ -45,7 +45,7 @@ public static class TestPages
         // A coin turning in each corner below the tiles: the pages are where the coins of other games would be won.
         foreach (var side in new[] { -1f, 1f })
         {
-            var coin = TestStage.Put("Coin", UiSprites.Coin(), new Vector3(side * 8.7f, -3.4f, 0f), TestSortingOrders.Figure);
+            var coin = Backdrop.Put("Coin", UiSprites.Coin(), new Vector3(side * 8.7f, -3.4f, 0f), TestSortingOrders.Figure);
             coin.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
             coin.AddComponent<tazo_rotate>().rotate_z = side * -90f;
         }
@@ -66,8 +66,8 @@ public static class TestPages
             var window = new GameObject("Window");
             window.transform.position = at;
             window.AddComponent<SpriteMask>().sprite = DemoSprites.Window();
-            TestStage.Put("Window rim", DemoSprites.WindowRim(), at with { Z = 7.9f }, TestSortingOrders.Pattern);
-            var game = TestStage.Put("Behind the window", DemoSprites.GameTile(tile), at with { Z = 8.5f }, TestSortingOrders.BehindBackdrop);
+            Backdrop.Put("Window rim", DemoSprites.WindowRim(), at with { Z = 7.9f }, TestSortingOrders.Pattern);
+            var game = Backdrop.Put("Behind the window", DemoSprites.GameTile(tile), at with { Z = 8.5f }, TestSortingOrders.BehindBackdrop);
             game.transform.localScale = new Vector3(1.6f, 1.6f, 1f);
             game.AddComponent<tazo_rotate>().rotate_z = side * 25f;
         }
@@ -77,7 +77,7 @@ public static class TestPages
     {
         var canvas = TestStage.Build();
         TestStage.Caption(canvas, "Title", "Bowstring", -150f, 56, Color.white);
-        var logo = TestStage.Put("Logo", DemoSprites.Logo(), new Vector3(0f, 0.6f, 0f), TestSortingOrders.Figure);
+        var logo = Backdrop.Put("Logo", DemoSprites.Logo(), new Vector3(0f, 0.6f, 0f), TestSortingOrders.Figure);
         logo.AddComponent<BillBoard>();
         logo.AddComponent<TestLogo>();
     }

@@ -32,10 +32,10 @@ public static class TestStage
         camera.AddComponent<FPSManager>();
 
         var backdrops = DemoSprites.Backdrops();
-        backdrop = Put("Backdrop", backdrops[0], new Vector3(0f, 0f, 8f), TestSortingOrders.Backdrop);
+        backdrop = Backdrop.Put("Backdrop", backdrops[0], new Vector3(0f, 0f, 8f), TestSortingOrders.Backdrop);
         backdrop.AddComponent<RandomBgChnagee>().bgImages = [.. backdrops];
-        Put("Glow", DemoSprites.Glow(), new Vector3(0f, 1.5f, 7f), TestSortingOrders.Glow).transform.SetParent(backdrop.transform, true);
-        Put("Confetti", DemoSprites.Confetti(), new Vector3(0f, 0f, 6f), TestSortingOrders.Confetti).transform.SetParent(backdrop.transform, true);
+        Backdrop.Put("Glow", DemoSprites.Glow(), new Vector3(0f, 1.5f, 7f), TestSortingOrders.Glow, backdrop.transform);
+        Backdrop.Put("Confetti", DemoSprites.Confetti(), new Vector3(0f, 0f, 6f), TestSortingOrders.Confetti, backdrop.transform);
 
         var shade = Canvas("Shade");
         shade.AddComponent<ForLayering>();
@@ -70,15 +70,5 @@ public static class TestStage
         UiWidgets.Picture(notice, UiSprites.Ribbon(Palette.Ink), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", notice.transform), text, 24, Color.white);
         return notice.gameObject;
-    }
-
-    public static GameObject Put(string name, Sprite sprite, Vector3 at, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        var look = go.AddComponent<SpriteRenderer>();
-        look.sprite = sprite;
-        look.sortingOrder = order;
-        return go;
     }
 }
