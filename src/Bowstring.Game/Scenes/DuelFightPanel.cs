@@ -5,7 +5,6 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Content;
-using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -25,14 +24,8 @@ public static class DuelFightPanel
     public static GameObject Build()
     {
         var panel = new GameObject("FightPanel");
-        var canvasObject = new GameObject("DuelCanvas");
+        var canvasObject = UiWidgets.Overlay("DuelCanvas", SortingOrders.HudCanvas + 1, MatchHud.LeastRoom);
         canvasObject.transform.SetParent(panel.transform, false);
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.HudCanvas + 1;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
-        scaler.minimumSize = new Vector2(800f, 600f);
-        canvasObject.AddComponent<CanvasSetting>();
 
         var mine = Markers(canvasObject.transform, "PlayerRounds", new Vector2(0f, 1f), new Vector2(104f, -72f), "YOU", Color.FromHex("#3E7CC9"));
         var banner = Banner(canvasObject.transform);

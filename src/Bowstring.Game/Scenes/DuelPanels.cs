@@ -3,7 +3,6 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
-using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -90,12 +89,7 @@ public static class DuelPanels
         DisconnectAlert.Build(menu);
 
         // On a canvas of its own, so the alert also covers the intro's search.
-        var canvasObject = new GameObject("AlertCanvas");
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.AlertCanvas;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<CanvasSetting>();
+        var canvasObject = UiWidgets.Overlay("AlertCanvas", SortingOrders.AlertCanvas);
         menu.disconnectPanel!.transform.SetParent(canvasObject.transform, false);
     }
 }

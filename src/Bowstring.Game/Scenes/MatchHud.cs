@@ -115,20 +115,10 @@ public static class MatchHud
         return new HudParts(root, gamePanel.transform, win, lose, tryAgain);
     }
 
-    /// <summary>A screen canvas scaled as the match's interface is.</summary>
-    private static GameObject Overlay(string name, int order)
-    {
-        var canvasObject = new GameObject(name);
-        canvasObject.AddComponent<Canvas>().sortingOrder = order;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
+    /// <summary>The top row and the panels need this much room: a window far from 16:9 gets a smaller HUD, never a cut one.</summary>
+    public static readonly Vector2 LeastRoom = new(800f, 600f);
 
-        // The top row and the panels need this much room; a window far from 16:9 gets a smaller HUD, never a cut one.
-        scaler.minimumSize = new Vector2(800f, 600f);
-        canvasObject.AddComponent<CanvasSetting>();
-        return canvasObject;
-    }
+    private static GameObject Overlay(string name, int order) => UiWidgets.Overlay(name, order, LeastRoom);
 
     /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
     private static void WatchButton(Transform gamePanel, MenuButtons menu)

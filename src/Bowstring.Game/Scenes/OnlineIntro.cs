@@ -5,7 +5,6 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Content;
-using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -26,12 +25,7 @@ public static class OnlineIntro
 
     public static ForSurvivalStart Build(OutfitLook playerLook, GameObject fightPanel)
     {
-        var canvasObject = new GameObject(PanelNames.IntroCanvas);
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrders.IntroCanvas;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<CanvasSetting>();
+        var canvasObject = UiWidgets.Overlay(PanelNames.IntroCanvas, SortingOrders.IntroCanvas);
         var root = canvasObject.transform;
         UiWidgets.Picture(UiWidgets.Fill("Veil", root), null, Palette.Ink.WithAlpha(0.94f));
 

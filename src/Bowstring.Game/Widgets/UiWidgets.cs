@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Effects;
 
 namespace Bowstring.Game.Widgets;
 
@@ -20,6 +21,26 @@ public static class UiWidgets
         UiBuild.Caption(rect, text, size, color, alignment);
 
     public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
+
+    /// <summary>
+    /// A screen canvas laid out at 1280 by 720 and fitted to the screen's shape when it is made; a
+    /// <paramref name="minimumSize"/> keeps that much of the layout on a window far from 16:9.
+    /// </summary>
+    public static GameObject Overlay(string name, int order, Vector2? minimumSize = null)
+    {
+        var canvasObject = new GameObject(name);
+        canvasObject.AddComponent<Canvas>().sortingOrder = order;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1280f, 720f);
+        scaler.matchWidthOrHeight = 0.5f;
+        if (minimumSize is { } least)
+        {
+            scaler.minimumSize = least;
+        }
+
+        canvasObject.AddComponent<CanvasSetting>();
+        return canvasObject;
+    }
 
     /// <summary>A button with a face tinted <paramref name="face"/> and a caption filling it.</summary>
     public static Button LabelledButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, Color face, bool interactable = true)
