@@ -18,11 +18,11 @@ public static class CacheFolder
         // A relative XDG_CACHE_HOME is invalid by the base-directory rules and is to be ignored.
         if (environment("XDG_CACHE_HOME") is { Length: > 0 } cacheHome && Path.IsPathFullyQualified(cacheHome))
         {
-            return Path.Combine(Path.TrimEndingDirectorySeparator(Path.GetFullPath(cacheHome)), DataFolder.AppFolderName);
+            return Path.Combine(DataFolder.Normalise(cacheHome), DataFolder.AppFolderName);
         }
 
         return string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home)
             ? null
-            : Path.Combine(Path.TrimEndingDirectorySeparator(Path.GetFullPath(home)), ".cache", DataFolder.AppFolderName);
+            : Path.Combine(DataFolder.Normalise(home), ".cache", DataFolder.AppFolderName);
     }
 }

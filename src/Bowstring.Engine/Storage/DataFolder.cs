@@ -41,5 +41,5 @@ public static class DataFolder
         return Path.Combine(Normalise(home), ".local", "share", AppFolderName);
     }
 
-    private static string Normalise(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+    internal static string Normalise(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 }
