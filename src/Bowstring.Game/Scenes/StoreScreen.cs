@@ -271,10 +271,8 @@ public static class StoreScreen
         {
             var n = i + 1;
             var at = new Vector2((i % columns * (card.X + gap)) + (card.X / 2f), -(i / columns * (card.Y + gap)) - (card.Y / 2f));
-            var rect = UiWidgets.Rect("Item " + n.ToString(CultureInfo.InvariantCulture), grid.transform, MenuWidgets.Centre, at, card);
-            UiWidgets.Picture(rect, MenuSprites.Card(), Color.white);
-            var button = rect.gameObject.AddComponent<Button>();
-            button.colors = MenuWidgets.Pressable;
+            var button = MenuWidgets.IconButton("Item " + n.ToString(CultureInfo.InvariantCulture), grid.transform, MenuWidgets.Centre, at, card, MenuSprites.Card());
+            var rect = button.rectTransform;
             button.onClick.AddListener(() => show(n));
             var picture = UiWidgets.Picture(UiWidgets.Rect("Picture", rect.transform, MenuWidgets.Top, new Vector2(0f, -6f), new Vector2(card.X - 16f, card.Y - 46f)), At(icons, i), Color.white);
             picture.preserveAspect = true;
