@@ -45,19 +45,11 @@ public static class TestStage
         return Canvas("Canvas").transform;
     }
 
-    /// <summary>A screen canvas made for 1280 by 720 and fitted to the screen's shape when it is made.</summary>
-    public static GameObject Canvas(string name)
-    {
-        var canvas = new GameObject(name);
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = Reference;
-
-        // Whichever side it matches, the panel needs this much of the canvas on the other.
-        scaler.minimumSize = new Vector2(960f, 600f);
-        canvas.AddComponent<CanvasSetting>();
-        return canvas;
-    }
+    /// <summary>
+    /// A screen canvas made for 1280 by 720 and fitted to the screen's shape when it is made; whichever
+    /// side it matches, the panel needs 960 by 600 of the canvas on the other.
+    /// </summary>
+    public static GameObject Canvas(string name) => UiWidgets.Overlay(name, 0, new Vector2(960f, 600f));
 
     /// <summary>A caption across the canvas at <paramref name="height"/> reference pixels above its middle.</summary>
     public static Text Caption(Transform canvas, string name, string text, float height, int size, Color color) =>
