@@ -33,7 +33,7 @@ public static class BusiestFrameBench
             $"  game frame ms: {Percentiles.Of(game.Total)} ({Percentiles.Of(game.Total).Median / 16.667:P0} of a 60 Hz frame)",
             $"  bare window frame ms: {Percentiles.Of(bare)}",
             string.Create(CultureInfo.InvariantCulture, $"  game medians ms: tick {Percentiles.Of(game.Tick).Median:F2}, draw list {Percentiles.Of(game.DrawList).Median:F2}, paint {Percentiles.Of(game.Paint).Median:F2}, end of drawing {Percentiles.Of(game.End).Median:F2}"),
-            string.Create(CultureInfo.InvariantCulture, $"  on screen (means): {game.Commands.Average():F0} draw commands, {game.Flying.Average():F1} arrows in flight, {game.Stuck.Average():F0} stuck"),
+            string.Create(CultureInfo.InvariantCulture, $"  on screen (means): {game.Commands.Average():F0} draw commands, {game.Flying.Average():F1} arrows in flight, {game.Stuck.Average():F0} stuck; {game.OutOfFight} frames after the fight ended (should be 0)"),
             $"  allocated per frame: {Allocated(game)}",
         };
         return string.Join(Environment.NewLine, lines);
@@ -108,6 +108,7 @@ public static class BusiestFrameBench
                 moment.KeepFlying();
                 times.Flying.Add(moment.FlyingNow);
                 times.Stuck.Add(moment.StuckNow);
+                times.OutOfFight += BusiestMoment.Fighting ? 0 : 1;
                 Frame(times);
             }
         }

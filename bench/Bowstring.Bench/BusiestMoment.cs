@@ -13,7 +13,9 @@ namespace Bowstring.Bench;
 /// The busiest moment of a match, set up with the game's own pieces and none of its rules changed: the
 /// level ladder's boss fight (the player and the boss, two ragdolls, under the full boss HUD), a stream of
 /// 14 arrows in flight and 150 stuck in the ground. The arrows are the game's own template, loosed with
-/// <see cref="Arrow.Shoot"/> from above the middle of the field, where they hit neither archer. An arrow in
+/// <see cref="Arrow.Shoot"/> from above the left half of the gap between the towers, so that they land in
+/// the ground and hit neither archer (an arrow that struck the boss would end the fight and leave the win
+/// panel up for the rest of the run, and a ragdoll stuck full of arrows is no moment of play). An arrow in
 /// the ground goes after 5 s, as in play, so the stuck ones are topped up by a volley now and then, between
 /// measured stretches.
 /// </summary>
@@ -25,6 +27,9 @@ internal sealed class BusiestMoment
     private readonly Prefab arrow = ArrowTemplate.Create("Bench arrow", Arrows.Number(3), GameLayers.HeroArrow);
     private readonly List<Arrow> arrows = [];
     private readonly Random random = new(11);
+
+    /// <summary>False once the boss fight is over: a win or game-over panel stands on the field.</summary>
+    public static bool Fighting => GameManager.winpa is not { activeInHierarchy: true } && GameManager.gameoverpanels is not { activeInHierarchy: true };
 
     public int FlyingNow => arrows.Count(a => !a.IsDestroyed && !a.IsStuck);
 
@@ -84,7 +89,7 @@ internal sealed class BusiestMoment
 
     private void Loose()
     {
-        var at = new Vector3(-4f + (8f * random.NextSingle()), 4.5f + random.NextSingle(), 0f);
+        var at = new Vector3(-4.5f + (3f * random.NextSingle()), 4.5f + random.NextSingle(), 0f);
         var shot = EngineObject.Instantiate(arrow, at, Quaternion.Identity).GetComponent<Arrow>()!;
         shot.Shoot(new Vector2(-150f + (300f * random.NextSingle()), -100f - (200f * random.NextSingle())));
         arrows.Add(shot);

@@ -21,6 +21,9 @@ internal sealed class GameFrameTimes
 
     public List<int> Stuck { get; } = [];
 
+    /// <summary>Measured frames with a win or game-over panel up: the moment was lost.</summary>
+    public int OutOfFight { get; set; }
+
     public void Add(double tick, double drawList, double paint, double end, int commands, long allocated)
     {
         Tick.Add(tick);

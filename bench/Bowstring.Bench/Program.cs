@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreC
     ["startup"] = StartupBench.Run,
     ["headless"] = HeadlessBench.Run,
     ["busiest"] = BusiestFrameBench.Run,
+    ["busiest-tick"] = BusiestTickBench.Run,
 };
 
 var chosen = args.Length == 0 ? [.. benches.Keys] : args;

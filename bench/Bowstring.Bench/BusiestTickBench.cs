@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bowstring.Engine.Core;
+
+namespace Bowstring.Bench;
+
+/// <summary>
+/// The CPU half of the busiest frame (<see cref="BusiestMoment"/>) with no window: Tick and the draw list
+/// alone, frame by frame, as the window bench builds them, so they can be timed and profiled without a
+/// display or the rasteriser's noise.
+/// </summary>
+public static class BusiestTickBench
+{
+    private const int Rounds = 12;
+    private const int FramesPerRound = 120;
+    private const float Step = 1f / 60f;
+
+    public static string Run()
+    {
+        var log = new LogHub().AddSink(new ConsoleLogSink(LogLevel.Warning));
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 3, Log = log });
+        runtime.SetScreenSize(1280, 720);
+        var tick = new List<double>();
+        var drawList = new List<double>();
+        var allocated = new List<long>();
+        var outOfFight = 0;
+        var moment = new BusiestMoment();
+
+        void Frame(bool measured)
+        {
+            var clock = Stopwatch.StartNew();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runtime.Tick(Step);
+            var ticked = clock.Elapsed.TotalMilliseconds;
+            _ = runtime.BuildDrawList();
+            var built = clock.Elapsed.TotalMilliseconds;
+            if (measured)
+            {
+                tick.Add(ticked);
+                drawList.Add(built - ticked);
+                allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                outOfFight += BusiestMoment.Fighting ? 0 : 1;
+            }
+        }
+
+        BusiestMoment.StartBossFight(runtime, frames =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Frame(false);
+            }
+        });
+        for (var round = 0; round < Rounds; round++)
+        {
+            moment.TopUpStuck(frames =>
+            {
+                for (var i = 0; i < frames; i++)
+                {
+                    moment.KeepFlying();
+                    Frame(false);
+                }
+            });
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                moment.KeepFlying();
+                Frame(true);
+            }
+        }
+
+        var bytes = AllocationFigures.Of([.. allocated]);
+        return string.Join(Environment.NewLine,
+            $"busiest-tick: the busiest frame's Tick and draw list with no window, {tick.Count} frames ({outOfFight} after the fight ended, should be 0)",
+            $"  tick ms: {Percentiles.Of(tick)}",
+            $"  draw list ms: {Percentiles.Of(drawList)}",
+            string.Create(CultureInfo.InvariantCulture, $"  allocated per frame: median {bytes.Median:N0} B, mean {bytes.Mean:N0} B, max {bytes.Max:N0} B"));
+    }
+}
