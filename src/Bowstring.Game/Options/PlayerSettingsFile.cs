@@ -7,15 +7,6 @@ namespace Bowstring.Game.Options;
 /// </summary>
 public static class PlayerSettingsFile
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-    };
-
     /// <param name="warn">Takes the one warning line, when there is one; the app may read the file before its runtime exists.</param>
     public static PlayerSettings Load(string folder, Action<string> warn)
     {
@@ -44,7 +35,7 @@ public static class PlayerSettingsFile
         PlayerSettings? parsed;
         try
         {
-            parsed = JsonSerializer.Deserialize<PlayerSettings>(text, Json);
+            parsed = PlayerSettingsJson.Read(text);
         }
         catch (JsonException e)
         {
@@ -89,7 +80,7 @@ public static class PlayerSettingsFile
         var temporary = Path.Combine(folder, $".{PlayerSettings.FileName}.{Environment.ProcessId}.tmp");
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Json));
+            File.WriteAllText(temporary, PlayerSettingsJson.Write(settings));
             File.Move(temporary, path, overwrite: true);
             return null;
         }

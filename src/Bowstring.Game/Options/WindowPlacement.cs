@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Bowstring.Game.Options;
 
 /// <summary>The window's position on the desktop and its size, in pixels, as it was left.</summary>
@@ -10,6 +8,5 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 
     public const int MaxSide = 8192;
 
-    [JsonIgnore]
     public bool IsUsable => Width is >= MinSide and <= MaxSide && Height is >= MinSide and <= MaxSide;
 }

@@ -26,10 +26,34 @@ public sealed class PlayerSettingsFileTests : GameFixture
         Assert.Empty(Warnings);
     }
 
+    [Fact]
+    public void A_file_edited_by_hand_is_read_with_comments_trailing_commas_any_case_and_unknown_names()
+    {
+        File.WriteAllText(FilePath, """
+            // written by the player
+            {
+              "VOLUME": 0.5, /* quieter */
+              "ShotTrace": false,
+              "futureSetting": { "nested": [1, 2, { "deep": null }] },
+              "window": { "X": 10, "y": 20, "Width": 800, "height": 600, "monitor": 2, },
+            }
+            """);
+
+        var settings = PlayerSettingsFile.Load(folder, Debug.LogWarning);
+
+        Assert.Equal(new PlayerSettings { Volume = 0.5f, ShotTrace = false, Window = new WindowPlacement(10, 20, 800, 600) }, settings);
+        Assert.Empty(Warnings);
+    }
+
     [Theory]
     [InlineData("{ \"volume\": ", "not valid")]
+    [InlineData("", "not valid")]
     [InlineData("[true]", "not valid")]
     [InlineData("{ \"shotTrace\": \"yes\" }", "not valid")]
+    [InlineData("{ \"volume\": null }", "not valid")]
+    [InlineData("{ \"window\": { \"width\": 800.5 } }", "not valid")]
+    [InlineData("{ \"window\": [] }", "not valid")]
+    [InlineData("{ } { }", "not valid")]
     [InlineData("null", "hold null")]
     public void A_malformed_file_gives_the_defaults_and_one_warning_naming_it(string text, string complaint)
     {
