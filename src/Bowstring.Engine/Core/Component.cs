@@ -10,9 +10,12 @@ public abstract class Component : EngineObject
     private GameObject? owner;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
+    public GameObject gameObject => owner ?? NotAttached();
 
     public Transform transform => gameObject.transform;
+
+    // Out of line, so that the getter, read everywhere every frame, stays small enough to inline.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
 
     public override string name
     {
