@@ -13,7 +13,20 @@ public abstract class EngineObject
     public virtual string name
     {
         get => objectName;
-        set => objectName = value ?? "";
+        set
+        {
+            var old = objectName;
+            objectName = value ?? "";
+            if (!ReferenceEquals(old, objectName))
+            {
+                Renamed(old);
+            }
+        }
+    }
+
+    /// <summary>Called after the name changed, for what looks objects up by name.</summary>
+    private protected virtual void Renamed(string oldName)
+    {
     }
 
     /// <summary>

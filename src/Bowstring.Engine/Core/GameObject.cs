@@ -30,7 +30,18 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Creation order, for stable draw order and scene walks.</summary>
     internal long serial;
 
+    /// <summary>In the runtime's list (and its index by name) since the end of the constructor.</summary>
+    internal bool registered;
+
     public Transform transform { get; }
+
+    private protected override void Renamed(string oldName)
+    {
+        if (registered)
+        {
+            runtime.OnRenamed(this, oldName);
+        }
+    }
 
     public GameObject gameObject => this;
 

@@ -171,6 +171,14 @@ public sealed partial class Runtime
     private void CompactLists()
     {
         anyDestroyed = false;
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed)
+            {
+                objectNames.Remove(go, go.name);
+            }
+        }
+
         objects.RemoveAll(static o => o.IsDestroyed);
         fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
         updaters.RemoveAll(static b => b.IsDestroyed);

@@ -5,6 +5,7 @@ namespace Bowstring.Engine.Core;
 public sealed partial class Runtime
 {
     private readonly List<GameObject> objects = [];
+    private readonly ObjectNameIndex objectNames = new();
     private readonly List<Behaviour> fixedUpdaters = [];
     private readonly List<Behaviour> updaters = [];
     private readonly List<Behaviour> lateUpdaters = [];
@@ -47,6 +48,8 @@ public sealed partial class Runtime
     {
         go.serial = nextSerial++;
         objects.Add(go);
+        objectNames.Add(go);
+        go.registered = true;
         go.transform.awoken = true;
     }
 
@@ -280,8 +283,11 @@ public sealed partial class Runtime
             return null;
         }
 
-        return objects.Find(o => o.name == name && o.activeInHierarchy);
+        return objectNames.First(name, static o => o.activeInHierarchy);
     }
+
+    /// <summary>A registered object took another name.</summary>
+    internal void OnRenamed(GameObject go, string oldName) => objectNames.Rename(go, oldName);
 
     internal GameObject? FindWithTag(string tag) => objects.Find(o => o.CompareTag(tag) && o.activeInHierarchy);
 

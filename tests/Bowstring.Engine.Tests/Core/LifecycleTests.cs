@@ -206,6 +206,30 @@ public sealed class LifecycleTests : EngineFixture
         Assert.NotNull(root.transform.Find("Panel/Button"));
     }
 
+    [Fact]
+    public void Find_by_name_follows_renames_and_destroys_and_gives_the_oldest_match()
+    {
+        var first = new GameObject("a");
+        var second = new GameObject("b");
+        var third = new GameObject("a");
+        Assert.Same(first, GameObject.Find("a"));
+
+        // Renamed in, an older object still comes before a younger one of the same name.
+        second.name = "a";
+        first.name = "gone";
+        Assert.Same(second, GameObject.Find("a"));
+        Assert.Null(GameObject.Find("b"));
+        Assert.Same(first, GameObject.Find("gone"));
+
+        EngineObject.Destroy(second);
+        Step();
+        Assert.Same(third, GameObject.Find("a"));
+        third.name = "a";
+        Assert.Same(third, GameObject.Find("a"));
+        first.name = "a";
+        Assert.Same(first, GameObject.Find("a"));
+    }
+
     private sealed class AwakeProbe : Behaviour
     {
         public GameObject? Target { get; set; }
