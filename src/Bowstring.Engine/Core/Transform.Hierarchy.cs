@@ -54,11 +54,12 @@ public sealed partial class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        WorldChanged();
 
         if (worldPositionStays)
         {
             var parentScale = newParent?.lossyScale ?? Vector3.One;
-            localScaleValue = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
             position = worldPosition;
             eulerAngles = localEulerValue with { Z = worldAngle };
         }
@@ -134,6 +135,7 @@ public sealed partial class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        WorldChanged();
     }
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-6f ? value : value / by;

@@ -21,20 +21,32 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set => localPositionValue = value;
+        set
+        {
+            localPositionValue = value;
+            LocalChanged();
+        }
     }
 
     /// <summary>Local Euler angles in degrees; z is the 2D rotation, kept in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
         get => localEulerValue;
-        set => localEulerValue = new Vector3(value.X, value.Y, Angles.Normalize360(value.Z));
+        set
+        {
+            localEulerValue = new Vector3(value.X, value.Y, Angles.Normalize360(value.Z));
+            LocalChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set => localScaleValue = value;
+        set
+        {
+            localScaleValue = value;
+            LocalChanged();
+        }
     }
 
     public Quaternion localRotation
@@ -53,22 +65,28 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
                 return localPositionValue;
             }
 
-            var xy = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), parent.WorldMatrix);
-            return new Vector3(xy, parent.position.Z + localPositionValue.Z);
+            if (!Holds(WorldCache.Position))
+            {
+                var xy = Vector2.Transform(new Vector2(localPositionValue.X, localPositionValue.Y), parent.WorldMatrix);
+                worldPosition = new Vector3(xy, parent.position.Z + localPositionValue.Z);
+                Cached(WorldCache.Position);
+            }
+
+            return worldPosition;
         }
 
         set
         {
             if (parent is null)
             {
-                localPositionValue = value;
+                localPosition = value;
                 return;
             }
 
             var local = Matrix3x2.Invert(parent.WorldMatrix, out var inverse)
                 ? Vector2.Transform(new Vector2(value.X, value.Y), inverse)
                 : new Vector2(localPositionValue.X, localPositionValue.Y);
-            localPositionValue = new Vector3(local, value.Z - parent.position.Z);
+            localPosition = new Vector3(local, value.Z - parent.position.Z);
         }
     }
 
@@ -95,13 +113,20 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            var s = localScaleValue;
-            for (var p = parent; p is not null; p = p.parent)
+            if (!Holds(WorldCache.Scale))
             {
-                s *= p.localScaleValue;
+                // Multiplied up the chain in this order, not as the parent's product, so the figure stays the same to the last bit.
+                var s = localScaleValue;
+                for (var p = parent; p is not null; p = p.parent)
+                {
+                    s *= p.localScaleValue;
+                }
+
+                lossyScaleValue = s;
+                Cached(WorldCache.Scale);
             }
 
-            return s;
+            return lossyScaleValue;
         }
     }
 
@@ -125,23 +150,38 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>World angle in degrees, in [0, 360).</summary>
-    internal float WorldAngle => parent is null ? localEulerValue.Z : Angles.Normalize360(parent.WorldAngle + (parent.MirrorSign * localEulerValue.Z));
+    internal float WorldAngle
+    {
+        get
+        {
+            if (parent is null)
+            {
+                return localEulerValue.Z;
+            }
+
+            if (!Holds(WorldCache.Angle))
+            {
+                worldAngle = Angles.Normalize360(parent.WorldAngle + (parent.MirrorSign * localEulerValue.Z));
+                Cached(WorldCache.Angle);
+            }
+
+            return worldAngle;
+        }
+    }
 
     /// <summary>−1 when this object and its ancestors mirror an odd number of times, else 1.</summary>
     internal float MirrorSign
     {
         get
         {
-            var sign = 1f;
-            for (var t = this; t is not null; t = t.parent)
+            if (!Holds(WorldCache.Mirror))
             {
-                if (t.localScaleValue.X * t.localScaleValue.Y < 0f)
-                {
-                    sign = -sign;
-                }
+                var above = parent?.MirrorSign ?? 1f;
+                mirrorSign = localScaleValue.X * localScaleValue.Y < 0f ? -above : above;
+                Cached(WorldCache.Mirror);
             }
 
-            return sign;
+            return mirrorSign;
         }
     }
 
@@ -150,15 +190,32 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            var local = LocalMatrix;
-            return parent is null ? local : local * parent.WorldMatrix;
+            if (!Holds(WorldCache.Matrix))
+            {
+                var local = LocalMatrix;
+                worldMatrix = parent is null ? local : local * parent.WorldMatrix;
+                Cached(WorldCache.Matrix);
+            }
+
+            return worldMatrix;
         }
     }
 
-    internal Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
-        * Matrix3x2.CreateRotation(Mathf.ToRadians(localEulerValue.Z))
-        * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!localMatrixHeld)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
+                    * Matrix3x2.CreateRotation(Mathf.ToRadians(localEulerValue.Z))
+                    * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
+                localMatrixHeld = true;
+            }
+
+            return localMatrix;
+        }
+    }
 
     /// <summary>A local point of this object in world space (z: this object's world depth plus the point's z).</summary>
     public Vector3 TransformPoint(Vector3 localPoint)

@@ -104,4 +104,68 @@ public sealed class TransformTests : EngineFixture
         child.SetParent(parent);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
+
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("mirror")]
+    [InlineData("reparent")]
+    [InlineData("detach")]
+    public void World_figures_read_before_a_change_above_follow_it_exactly(string change)
+    {
+        // The same chain twice: one read before the change (its figures are kept), one read only after.
+        Transform[] Chain()
+        {
+            var top = new GameObject("top").transform;
+            top.localPosition = new Vector3(1f, 2f, 0.5f);
+            top.localEulerAngles = new Vector3(0f, 0f, 20f);
+            var middle = new GameObject("middle").transform;
+            middle.SetParent(top, false);
+            middle.localPosition = new Vector3(0.3f, -1f, 0f);
+            middle.localScale = new Vector3(1.5f, 1.5f, 1f);
+            var leaf = new GameObject("leaf").transform;
+            leaf.SetParent(middle, false);
+            leaf.localPosition = new Vector3(2f, 0.25f, 0.1f);
+            leaf.localEulerAngles = new Vector3(0f, 0f, 35f);
+            return [top, middle, leaf];
+        }
+
+        void Change(Transform[] chain, Transform other)
+        {
+            switch (change)
+            {
+                case "move":
+                    chain[0].position += new Vector3(0.7f, -0.2f, 0f);
+                    break;
+                case "turn":
+                    chain[0].Rotate(33f);
+                    break;
+                case "mirror":
+                    chain[1].localScale = new Vector3(-1.5f, 1.5f, 1f);
+                    break;
+                case "reparent":
+                    chain[1].SetParent(other, false);
+                    break;
+                default:
+                    chain[1].SetParent(null, false);
+                    break;
+            }
+        }
+
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(-3f, 1f, 0f);
+        other.localEulerAngles = new Vector3(0f, 0f, 100f);
+        var read = Chain();
+        var unread = Chain();
+        _ = (read[2].WorldMatrix, read[2].position, read[2].eulerAngles, read[2].lossyScale, read[2].MirrorSign);
+        Change(read, other);
+        Change(unread, other);
+
+        Assert.Equal(unread[2].WorldMatrix, read[2].WorldMatrix);
+        Assert.Equal(unread[2].position, read[2].position);
+        Assert.Equal(unread[2].eulerAngles, read[2].eulerAngles);
+        Assert.Equal(unread[2].lossyScale, read[2].lossyScale);
+        Assert.Equal(unread[2].MirrorSign, read[2].MirrorSign);
+        Assert.Equal(unread[2].TransformPoint(Vector3.UnitX), read[2].TransformPoint(Vector3.UnitX));
+    }
 }
