@@ -35,14 +35,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public float aspect
-    {
-        get
-        {
-            var p = pixelRect;
-            return p.height > 0f ? p.width / p.height : 1f;
-        }
-    }
+    public float aspect => AspectOf(pixelRect);
 
     /// <summary>The enabled camera tagged "MainCamera" (else the first enabled camera), or null.</summary>
     public static Camera? main
@@ -81,26 +74,21 @@ public sealed class Camera : Behaviour
 
     protected override void OnDestroy() => registry?.RemoveCamera(this);
 
+    private static float AspectOf(RectF pixels) => pixels.height > 0f ? pixels.width / pixels.height : 1f;
+
     private float TanHalfFov => MathF.Tan(Mathf.ToRadians(Math.Clamp(fieldOfView, 1f, 179f)) / 2f);
 
     /// <summary>
     /// The pixel a world point lands on; z of the result is the point's depth in front of the camera
     /// (negative behind it).
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var eye = transform.position;
-        var depth = world.Z - eye.Z;
-        var p = pixelRect;
-        if (MathF.Abs(depth) < 1e-6f)
-        {
-            return new Vector3(p.x + (p.width / 2f), p.y + (p.height / 2f), depth);
-        }
+    public Vector3 WorldToScreenPoint(Vector3 world) => Projection().WorldToScreen(world);
 
-        var halfHeight = depth * TanHalfFov;
-        var ndcX = (world.X - eye.X) / (halfHeight * aspect);
-        var ndcY = (world.Y - eye.Y) / halfHeight;
-        return new Vector3(p.x + ((ndcX + 1f) * 0.5f * p.width), p.y + ((ndcY + 1f) * 0.5f * p.height), depth);
+    /// <summary>The projection as it stands now; it does not follow later changes to the camera or the screen.</summary>
+    internal CameraProjection Projection()
+    {
+        var p = pixelRect;
+        return new CameraProjection(transform.position, p, TanHalfFov, AspectOf(p), nearClipPlane, farClipPlane);
     }
 
     /// <summary>The ray from the camera through a pixel (z of <paramref name="screen"/> is ignored).</summary>
@@ -132,9 +120,5 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>How many pixels one world unit spans at a depth in front of the camera.</summary>
-    public float PixelsPerUnitAt(float depth)
-    {
-        var halfHeight = Math.Max(1e-6f, depth) * TanHalfFov;
-        return pixelRect.height / (2f * halfHeight);
-    }
+    public float PixelsPerUnitAt(float depth) => Projection().PixelsPerUnitAt(depth);
 }

@@ -13,9 +13,13 @@ internal sealed class DrawContext
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>The camera's projection, taken at <see cref="Reset"/>: drawing changes nothing it is made of.</summary>
+    public CameraProjection Projection { get; private set; }
+
     public void Reset(Camera camera)
     {
         Camera = camera;
+        Projection = camera.Projection();
         items.Clear();
         staging.Clear();
     }
@@ -23,10 +27,10 @@ internal sealed class DrawContext
     /// <summary>Screen point of a world point, and whether it lies between the clip planes.</summary>
     public bool Project(Vector3 world, out Vector2 screen, out float depth)
     {
-        var p = Camera.WorldToScreenPoint(world);
+        var p = Projection.WorldToScreen(world);
         screen = new Vector2(p.X, p.Y);
         depth = p.Z;
-        return depth >= Camera.nearClipPlane && depth <= Camera.farClipPlane;
+        return depth >= Projection.Near && depth <= Projection.Far;
     }
 
     /// <inheritdoc cref="DrawList.RentPoints"/>

@@ -53,7 +53,7 @@ public sealed class LineRenderer : Renderer
         }
 
         var meanDepth = depthSum / points.Length;
-        var width = (startWidth + endWidth) * 0.5f * context.Camera.PixelsPerUnitAt(meanDepth);
+        var width = (startWidth + endWidth) * 0.5f * context.Projection.PixelsPerUnitAt(meanDepth);
         context.Add(this, meanDepth, new LineDraw(screen, Math.Max(1f, width), startColor));
     }
 }

@@ -19,7 +19,7 @@ public sealed class WorldText : Renderer
             return;
         }
 
-        var px = fontSize * MathF.Abs(transform.lossyScale.Y) * context.Camera.PixelsPerUnitAt(depth);
+        var px = fontSize * MathF.Abs(transform.lossyScale.Y) * context.Projection.PixelsPerUnitAt(depth);
         if (px >= 1f)
         {
             context.Add(this, depth, new TextDraw(text, at, px, color, alignment));

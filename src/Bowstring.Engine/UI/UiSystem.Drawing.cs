@@ -9,7 +9,7 @@ internal sealed partial class UiSystem
     {
         foreach (var canvas in WorldRoots())
         {
-            var depth = context.Camera.WorldToScreenPoint(canvas.transform.position).Z;
+            var depth = context.Projection.WorldToScreen(canvas.transform.position).Z;
             var order = canvas.sortingOrder;
             var serial = canvas.gameObject.serial;
             emitter.ToWorld(context, order, depth, serial);
