@@ -146,7 +146,7 @@ public sealed partial class Runtime
             if (!b.started && b.IsLive)
             {
                 b.started = true;
-                Guard(b, b.RunStart);
+                Guard(b, static x => x.RunStart());
             }
         }
 

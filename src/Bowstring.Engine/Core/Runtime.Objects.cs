@@ -153,17 +153,17 @@ public sealed partial class Runtime
         }
 
         component.awoken = true;
-        Guard(component, component.OnEngineAwake);
+        Guard(component, static x => x.OnEngineAwake());
         if (component is not Behaviour b)
         {
             return;
         }
 
-        Guard(b, b.RunAwake);
+        Guard(b, static x => x.RunAwake());
         if (b.IsLive)
         {
-            Guard(b, () => b.OnEngineActiveChanged(true));
-            Guard(b, b.RunOnEnable);
+            Guard(b, static x => x.OnEngineActiveChanged(true));
+            Guard(b, static x => x.RunOnEnable());
             QueueStart(b);
         }
     }
@@ -189,7 +189,10 @@ public sealed partial class Runtime
             return;
         }
 
-        foreach (var c in go.Components.ToArray())
+        // Snapshots, so callbacks may add or remove components and children; rented, so a switch allocates nothing.
+        var components = ListPool<Component>.Rent();
+        components.AddRange(go.Components);
+        foreach (var c in components)
         {
             if (c.IsDestroyed || c.awakePending)
             {
@@ -202,16 +205,21 @@ public sealed partial class Runtime
             }
             else if (c is Behaviour b && b.enabled)
             {
-                Guard(b, () => b.OnEngineActiveChanged(true));
-                Guard(b, b.RunOnEnable);
+                Guard(b, static x => x.OnEngineActiveChanged(true));
+                Guard(b, static x => x.RunOnEnable());
                 QueueStart(b);
             }
         }
 
-        foreach (var child in go.transform)
+        ListPool<Component>.Return(components);
+        var children = ListPool<Transform>.Rent();
+        children.AddRange(go.transform.ChildList);
+        foreach (var child in children)
         {
             Activate(child.gameObject, false);
         }
+
+        ListPool<Transform>.Return(children);
     }
 
     private void Deactivate(GameObject go, bool changed)
@@ -221,34 +229,41 @@ public sealed partial class Runtime
             return;
         }
 
-        foreach (var c in go.Components.ToArray())
+        var components = ListPool<Component>.Rent();
+        components.AddRange(go.Components);
+        foreach (var c in components)
         {
             if (c is Behaviour b && b.awoken && b.enabled && !b.IsDestroyed)
             {
-                Guard(b, b.RunOnDisable);
-                Guard(b, () => b.OnEngineActiveChanged(false));
+                Guard(b, static x => x.RunOnDisable());
+                Guard(b, static x => x.OnEngineActiveChanged(false));
             }
         }
 
+        ListPool<Component>.Return(components);
         Coroutines.StopHostedBy(go);
-        foreach (var child in go.transform)
+        var children = ListPool<Transform>.Rent();
+        children.AddRange(go.transform.ChildList);
+        foreach (var child in children)
         {
             Deactivate(child.gameObject, false);
         }
+
+        ListPool<Transform>.Return(children);
     }
 
     internal void OnBehaviourLiveChanged(Behaviour b, bool live)
     {
         if (live)
         {
-            Guard(b, () => b.OnEngineActiveChanged(true));
-            Guard(b, b.RunOnEnable);
+            Guard(b, static x => x.OnEngineActiveChanged(true));
+            Guard(b, static x => x.RunOnEnable());
             QueueStart(b);
         }
         else
         {
-            Guard(b, b.RunOnDisable);
-            Guard(b, () => b.OnEngineActiveChanged(false));
+            Guard(b, static x => x.RunOnDisable());
+            Guard(b, static x => x.OnEngineActiveChanged(false));
         }
     }
 

@@ -110,7 +110,8 @@ internal sealed partial class PhysicsWorld
             return;
         }
 
-        var waiting = rehome.ToArray();
+        var waiting = ListPool<Collider2D>.Rent();
+        waiting.AddRange(rehome);
         rehome.Clear();
         foreach (var collider in waiting)
         {
@@ -119,6 +120,8 @@ internal sealed partial class PhysicsWorld
                 Host(collider);
             }
         }
+
+        ListPool<Collider2D>.Return(waiting);
     }
 
     private void Host(Collider2D collider)

@@ -110,7 +110,10 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
         }
 
         BreakJointsOf(rb);
-        foreach (var collider in attached.ToArray())
+        // A snapshot (contact callbacks run as fixtures go), rented: arrows come and go all match long.
+        var colliders = ListPool<Collider2D>.Rent();
+        colliders.AddRange(attached);
+        foreach (var collider in colliders)
         {
             if (collider.HostRigidbody == rb)
             {
@@ -118,6 +121,8 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
                 QueueRehome(collider);
             }
         }
+
+        ListPool<Collider2D>.Return(colliders);
 
         World.Remove(body);
         rb.Body = null;
