@@ -15,7 +15,7 @@ public static class ArcherSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string part, OutfitLook look, Func<Sprite> make) => Cache.GetOrAdd((part, look.Name), _ => make());
+    private static Sprite Cached(string part, OutfitLook look, Func<Sprite> make) => Cache.GetOrAdd((part, look.Name), static (_, made) => made(), make);
 
     /// <summary>The head: the pivot is the neck, the face looks to +x.</summary>
     public static Sprite Head(OutfitLook look) => Cached("head", look, () =>

@@ -18,7 +18,7 @@ public static class ArenaSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>The colour at the top of the sky; above the sky's strip the camera clears to it.</summary>
     public static readonly Color SkyTop = Color.FromHex("#4F8FD6");

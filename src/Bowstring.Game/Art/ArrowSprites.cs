@@ -20,7 +20,7 @@ public static class ArrowSprites
     /// <summary>Every arrow, in the order saves number them.</summary>
     public static Sprite[] All => [.. Arrows.All.Select(Arrow)];
 
-    public static Sprite Arrow(ArrowLook look) => Cache.GetOrAdd(look.Name, _ =>
+    public static Sprite Arrow(ArrowLook look) => Cache.GetOrAdd(look.Name, static (_, look) =>
     {
         var size = V(1f + Tail + 0.04f, 0.2f);
         var b = Sprite.Create($"arrow {look.Name}", size, pivot: V(Tail / size.X, 0.5f));
@@ -34,7 +34,7 @@ public static class ArrowSprites
         b.Line(V(nock - 0.06f, y), V(nock - 0.02f, y), 0.04f, Palette.Ink);
         AddHead(b, look, tip, y);
         return b.Build();
-    });
+    }, look);
 
     private static void AddHead(SpriteBuilder b, ArrowLook look, float tip, float y)
     {

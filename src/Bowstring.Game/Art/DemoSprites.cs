@@ -18,7 +18,7 @@ public static class DemoSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>Backdrops of one pattern in several colourings; a scene picks one at random.</summary>
     public static IReadOnlyList<Sprite> Backdrops() =>

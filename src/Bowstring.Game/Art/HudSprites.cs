@@ -12,7 +12,7 @@ public static class HudSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>One half of a health bar: 1 unit wide with a centred pivot, so scale x is its width.</summary>
     public static Sprite HealthHalf(Color color) => Cached($"health {color}", () =>

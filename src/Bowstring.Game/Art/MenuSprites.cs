@@ -12,7 +12,7 @@ public static class MenuSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>A wide wooden board with a parchment face: the store screen and the big panels.</summary>
     public static Sprite Board() => Cached("board", () =>

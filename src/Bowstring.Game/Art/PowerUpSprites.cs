@@ -16,7 +16,7 @@ public static class PowerUpSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>A round face for a power-up button, in the power-up's own colour.</summary>
     public static Sprite ButtonFace(Color color) => Cached($"face {color}", () =>

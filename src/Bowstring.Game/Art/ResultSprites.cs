@@ -15,7 +15,7 @@ public static class ResultSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     private static readonly Color Gold = Palette.Gold;
     private static readonly Color GoldLight = Color.FromHex("#FFF3B0");

@@ -16,7 +16,7 @@ public static class SkyEffectSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>Pale wedges round a centre, fading outward; turned slowly behind the sun.</summary>
     public static Sprite SunRays() => Cached("sun rays", () =>

@@ -11,7 +11,7 @@ public static class TraceSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>One dot of the trace, with a dark rim so it reads on sky and on grass alike.</summary>
     public static Sprite Dot() => Cached("trace dot", () =>

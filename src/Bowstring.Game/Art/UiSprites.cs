@@ -12,7 +12,7 @@ public static class UiSprites
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
+    private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, static (_, made) => made(), make);
 
     /// <summary>A rounded panel of parchment with a dark rim.</summary>
     public static Sprite Panel() => Cached("panel", () =>
