@@ -12,10 +12,13 @@ public static class CurrentSettings
 
     public static PlayerSettings Value { get; private set; } = new();
 
-    public static void Load(string dataDirectory, Action<string> warn)
+    public static void Load(string dataDirectory, Action<string> warn) => Use(dataDirectory, PlayerSettingsFile.Load(dataDirectory, warn));
+
+    /// <summary>Takes <paramref name="settings"/>, read from <paramref name="dataDirectory"/> already, as this run's.</summary>
+    public static void Use(string dataDirectory, PlayerSettings settings)
     {
         folder = dataDirectory;
-        Value = PlayerSettingsFile.Load(dataDirectory, warn);
+        Value = settings;
     }
 
     /// <summary>Takes <paramref name="settings"/> and writes them; a failed write is one warning, and the run goes on with them.</summary>

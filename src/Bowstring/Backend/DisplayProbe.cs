@@ -14,6 +14,8 @@ internal static partial class DisplayProbe
     // The names GLFW tries, in its order, for the OpenGL side of X11.
     private static readonly string[] GlLibraries = ["libGLX.so.0", "libGL.so.1", "libGL.so"];
 
+    private static Task<(string? Why, nint Held)>? ahead;
+
     /// <summary>
     /// Null when a window can be opened, else the reason it cannot, in words for the player. On success
     /// <paramref name="held"/> is the probe's own connection, to be released once the window is open:
@@ -21,6 +23,23 @@ internal static partial class DisplayProbe
     /// so closing the probe's connection first would pull the display away from GLFW now and then.
     /// </summary>
     public static string? WhyNoWindow(out nint held)
+    {
+        if (Interlocked.Exchange(ref ahead, null) is { } begun)
+        {
+            (var why, held) = begun.GetAwaiter().GetResult();
+            return why;
+        }
+
+        return Probe(out held);
+    }
+
+    /// <summary>
+    /// Starts the probe on another thread (loading the OpenGL library and a round trip to the X server
+    /// take a few milliseconds), for the next <see cref="WhyNoWindow"/> to take its answer.
+    /// </summary>
+    public static void BeginAhead() => ahead ??= Task.Run(() => (Probe(out var held), held));
+
+    private static string? Probe(out nint held)
     {
         held = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())

@@ -20,13 +20,19 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Opens the window, or returns null with the reason when the machine has no display to open it on.</summary>
     /// <param name="placement">Its size, and its position unless that is negative (then the desktop places it).</param>
-    public static GameWindow? TryOpen(WindowPlacement placement, string title, out string? error)
+    /// <param name="displayFound">
+    /// Called once the display is known to be there, just before the window is made, which takes a
+    /// start-up's longest wait: the moment to begin work that needs no window on another thread.
+    /// </param>
+    public static GameWindow? TryOpen(WindowPlacement placement, string title, out string? error, Action? displayFound = null)
     {
         error = DisplayProbe.WhyNoWindow(out var probe);
         if (error is not null)
         {
             return null;
         }
+
+        displayFound?.Invoke();
 
         // Raylib's own start-up chatter would bury the game's log; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

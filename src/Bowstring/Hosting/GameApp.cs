@@ -3,7 +3,6 @@ using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Options;
-using Bowstring.Services.Hosting;
 
 namespace Bowstring.Hosting;
 
@@ -31,15 +30,11 @@ public static class GameApp
             return ExitCode.Ok;
         }
 
+        // SQLite's first connection takes longer than anything else before the first scene can load.
+        SqliteWarmUp.Begin();
+
         // A headless soak compiles other methods than a window's start-up; each keeps its own profile.
         StartupJit.Begin(options.Mode == RunMode.Headless ? "headless" : "window");
-        if (options.Mode != RunMode.Headless)
-        {
-            FontLocator.BeginFind();
-            MouseButtonEvents.BeginLookup();
-            SpriteDiskCache.Shared.BeginPreload(options.Scene ?? AppScenes.Default);
-        }
-
         string dataDirectory;
         try
         {
@@ -50,6 +45,17 @@ public static class GameApp
         {
             stderr.WriteLine($"Bowstring: cannot use the data folder: {ex.Message}");
             return ExitCode.Failed;
+        }
+
+        // What the window and the store need first is found and made ready on other threads meanwhile;
+        // none of it writes anything, so a run turned away by the lock below has changed nothing either.
+        var settings = new SettingsReadAhead(dataDirectory);
+        if (options.Mode != RunMode.Headless)
+        {
+            DisplayProbe.BeginAhead();
+            FontLocator.BeginFind();
+            MouseButtonEvents.BeginLookup();
+            SpriteDiskCache.Shared.BeginPreload(options.Scene ?? AppScenes.Default);
         }
 
         DataFolderLock? folderLock;
@@ -69,11 +75,11 @@ public static class GameApp
 
         using (folderLock)
         {
-            return RunInFolder(options, dataDirectory, stderr);
+            return RunInFolder(options, dataDirectory, settings, stderr);
         }
     }
 
-    private static int RunInFolder(LaunchOptions options, string dataDirectory, TextWriter stderr)
+    private static int RunInFolder(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr)
     {
         var log = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
         using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
@@ -83,11 +89,19 @@ public static class GameApp
         // The window takes the longest to open of anything at start-up, and the store, on the disk, has
         // nothing to do with it: the store opens on another thread meanwhile.
         var storeOpening = Task.Run(() => OpenStore(dataDirectory, log));
-        CurrentSettings.Load(dataDirectory, message => log.Write(LogLevel.Warning, message));
+        settings.Finish(message => log.Write(LogLevel.Warning, message));
+        using var signals = new QuitSignals();
+        var sessionSink = (ILogSink?)fileLog ?? new LogHub();
+        GameSession NewSession(Runtime runtime) => new(runtime, options, stderr, signals, sessionSink);
+
+        // Once the display is known to be there, the world and the first scene are made while the window opens.
         string? windowError = null;
+        EarlyStart? early = null;
+        var placement = Placement(options);
         using var window = options.Mode == RunMode.Headless
             ? null
-            : GameWindow.TryOpen(Placement(options), WindowLoop.Title, out windowError);
+            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, placement, NewSession));
+        early?.Finish();
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
         if (store is null)
         {
@@ -96,23 +110,11 @@ public static class GameApp
             return ExitCode.Failed;
         }
 
-        using var runtime = new Runtime(new RuntimeSettings
-        {
-            Seed = options.Seed,
-            Prefs = store,
-            Log = log,
-            DataDirectory = dataDirectory,
-        });
-        runtime.Audio.Volume = CurrentSettings.Value.Volume;
-        using var sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
-        ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed));
-        AppScenes.Register(runtime);
-
-        using var signals = new QuitSignals();
-        var session = new GameSession(runtime, options, stderr, signals, (ILogSink?)fileLog ?? new LogHub());
+        using var world = early?.World ?? GameWorld.Build(store, options, dataDirectory, log);
+        var session = early?.Session ?? NewSession(world.Runtime);
         try
         {
-            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log, window, windowError);
+            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log, window, windowError, early);
         }
         catch (Exception ex)
         {

@@ -54,13 +54,18 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     /// <summary>Loads the first scene. An unknown name gets the engine's error line and then one of ours.</summary>
     public bool TryStartScene()
     {
-        var scene = options.Scene ?? AppScenes.Default;
-        if (GameScenes.Start(runtime, scene))
+        if (StartScene())
         {
             return true;
         }
 
-        stderr.WriteLine($"Bowstring: cannot start, there is no scene named '{scene}'.");
+        SayThereIsNoScene();
         return false;
     }
+
+    /// <summary>Loads the first scene; false (after the engine's error line in the log) when there is none of that name.</summary>
+    public bool StartScene() => GameScenes.Start(runtime, options.Scene ?? AppScenes.Default);
+
+    /// <summary>Our line on standard error after <see cref="StartScene"/> found no scene of the name asked for.</summary>
+    public void SayThereIsNoScene() => stderr.WriteLine($"Bowstring: cannot start, there is no scene named '{options.Scene ?? AppScenes.Default}'.");
 }

@@ -1,7 +1,6 @@
 using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
-using Bowstring.Game.Options;
 using Bowstring.Game.Widgets;
 using Raylib_cs;
 
@@ -13,13 +12,16 @@ internal static class WindowLoop
     public const string Title = "Bowstring";
 
     /// <param name="window">The window opened for the run, or null when it could not be, with <paramref name="error"/> saying why.</param>
-    public static int Run(GameSession session, ILogSink log, GameWindow? window, string? error)
+    /// <param name="early">The world's start made while the window opened, finished; there is one whenever there is a window.</param>
+    public static int Run(GameSession session, ILogSink log, GameWindow? window, string? error, EarlyStart? early)
     {
         if (window is null)
         {
             session.Fail(error!);
             return ExitCode.Failed;
         }
+
+        ArgumentNullException.ThrowIfNull(early);
 
         DisplayLossWatch.Start(log);
         if (!MouseButtonEvents.TryInstall())
@@ -33,20 +35,12 @@ internal static class WindowLoop
         var input = new WindowInput();
         var runtime = session.Runtime;
         using var audio = RaylibAudio.TryOpen(log);
-        if (audio is not null)
-        {
-            runtime.Audio.Sink = audio;
-        }
-
+        early.Sound.HandOver(runtime.Audio, audio);
         runtime.SetScreenSize(window.Width, window.Height);
         var screenshot = session.Options.Mode == RunMode.Screenshot;
-        if (!screenshot)
+        if (!early.SceneStarted())
         {
-            runtime.Screen.FullScreen = CurrentSettings.Value.FullScreen;
-        }
-
-        if (!session.TryStartScene())
-        {
+            session.SayThereIsNoScene();
             return ExitCode.Usage;
         }
 

@@ -1,0 +1,96 @@
+using System.Runtime.ExceptionServices;
+using Bowstring.CommandLine;
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
+using Bowstring.Game.Options;
+
+namespace Bowstring.Hosting;
+
+/// <summary>
+/// The part of a window's start-up that needs no window, done on a thread of its own while the main
+/// thread opens the window, the longest wait of a start-up: the world on the store being opened, and the
+/// first scene loaded at the size the window is opening at (the frame loop sizes it to the real window
+/// before every frame all the same).
+/// <para>The hand-over: the worker calls nothing of Raylib or GL and writes nothing to standard error; the
+/// sounds its scene starts wait in a <see cref="HeldAudioSink"/> for the device the main thread opens.
+/// The main thread logs nothing and touches no part of the world until <see cref="Finish"/> returns; from
+/// then on the world is the main thread's, and its runtime is made current there (the engine's facades
+/// reach the runtime of the calling thread).</para>
+/// </summary>
+internal sealed class EarlyStart
+{
+    private Task? work;
+    private bool started;
+    private ExceptionDispatchInfo? failure;
+
+    private EarlyStart()
+    {
+    }
+
+    /// <summary>Where the scene's sounds wait for the device.</summary>
+    public HeldAudioSink Sound { get; } = new();
+
+    /// <summary>The world once <see cref="Finish"/> returned; null when the store could not be opened.</summary>
+    public GameWorld? World { get; private set; }
+
+    public GameSession? Session { get; private set; }
+
+    /// <summary>Starts the worker; <paramref name="session"/> makes the session on the world's runtime.</summary>
+    public static EarlyStart Begin(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
+    {
+        var early = new EarlyStart();
+
+        // A thread of its own rather than the pool's: the runtime it makes current there goes with it.
+        early.work = Task.Factory.StartNew(
+            () => early.Run(storeOpening, options, dataDirectory, log, placement, session),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
+        return early;
+    }
+
+    /// <summary>Waits for the worker. A failure to build the world is thrown here; one of the scene's load, by <see cref="SceneStarted"/>.</summary>
+    public void Finish()
+    {
+        work!.GetAwaiter().GetResult();
+        World?.Runtime.MakeCurrent();
+    }
+
+    /// <summary>Whether the first scene was found and loaded; throws what its load threw, where the frame loop would have met it.</summary>
+    public bool SceneStarted()
+    {
+        failure?.Throw();
+        return started;
+    }
+
+    private void Run(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
+    {
+        // A store that cannot be opened ends the run once the window is open, as without the worker.
+
+        if (storeOpening.GetAwaiter().GetResult().Store is not { } store)
+        {
+            return;
+        }
+
+        World = GameWorld.Build(store, options, dataDirectory, log);
+        var runtime = World.Runtime;
+        runtime.Audio.Sink = Sound;
+        runtime.SetScreenSize(placement.Width, placement.Height);
+
+        // A screenshot must not depend on the last run.
+        if (options.Mode != RunMode.Screenshot)
+        {
+            runtime.Screen.FullScreen = CurrentSettings.Value.FullScreen;
+        }
+
+        Session = session(runtime);
+        try
+        {
+            started = Session.StartScene();
+        }
+        catch (Exception ex)
+        {
+            failure = ExceptionDispatchInfo.Capture(ex);
+        }
+    }
+}
