@@ -11,21 +11,22 @@ namespace Bowstring.Hosting;
 /// thread opens the window, the longest wait of a start-up: the world on the store being opened, and the
 /// first scene loaded at the size the window is opening at (the frame loop sizes it to the real window
 /// before every frame all the same).
-/// <para>The hand-over: the worker calls nothing of Raylib or GL and writes nothing to standard error; the
-/// sounds its scene starts wait in a <see cref="HeldAudioSink"/> for the device the main thread opens.
-/// The main thread logs nothing and touches no part of the world until <see cref="Finish"/> returns; from
-/// then on the world is the main thread's, and its runtime is made current there (the engine's facades
-/// reach the runtime of the calling thread).</para>
+/// <para>The hand-over: the worker calls nothing of Raylib or GL and writes nothing to standard error;
+/// the sounds its scene starts wait in a <see cref="HeldAudioSink"/> for the device the main thread
+/// opens, and its log lines wait in a <see cref="HeldLogSink"/> until the frame loop watches the display.
+/// The main thread writes no log line while the worker adds the runtime's own sink to the log, and
+/// touches no part of the world until <see cref="Finish"/> returns; from then on the world is the main
+/// thread's, and its runtime is made current there (the engine's facades reach the runtime of the
+/// calling thread).</para>
 /// </summary>
 internal sealed class EarlyStart
 {
+    private readonly HeldLogSink heldLog;
     private Task? work;
     private bool started;
     private ExceptionDispatchInfo? failure;
 
-    private EarlyStart()
-    {
-    }
+    private EarlyStart(HeldLogSink heldLog) => this.heldLog = heldLog;
 
     /// <summary>Where the scene's sounds wait for the device.</summary>
     public HeldAudioSink Sound { get; } = new();
@@ -36,9 +37,10 @@ internal sealed class EarlyStart
     public GameSession? Session { get; private set; }
 
     /// <summary>Starts the worker; <paramref name="session"/> makes the session on the world's runtime.</summary>
-    public static EarlyStart Begin(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
+    /// <param name="held">Holds the worker's lines until the frame loop calls <see cref="ReleaseLog"/>.</param>
+    public static EarlyStart Begin(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, HeldLogSink held, WindowPlacement placement, Func<Runtime, GameSession> session)
     {
-        var early = new EarlyStart();
+        var early = new EarlyStart(held);
 
         // A thread of its own rather than the pool's: the runtime it makes current there goes with it.
         early.work = Task.Factory.StartNew(
@@ -63,8 +65,12 @@ internal sealed class EarlyStart
         return started;
     }
 
+    /// <summary>Writes the lines the worker logged, after those the main thread wrote while it worked.</summary>
+    public void ReleaseLog() => heldLog.Release();
+
     private void Run(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
     {
+        heldLog.HoldThisThread();
         // A store that cannot be opened ends the run once the window is open, as without the worker.
 
         if (storeOpening.GetAwaiter().GetResult().Store is not { } store)

@@ -81,8 +81,22 @@ public static class GameApp
 
     private static int RunInFolder(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr)
     {
-        var log = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
-        using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), log);
+        var lines = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
+        using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), lines);
+        var held = new HeldLogSink(lines);
+        var log = new LogHub().AddSink(held);
+        try
+        {
+            return RunWithLog(options, dataDirectory, settings, stderr, log, held, fileLog);
+        }
+        finally
+        {
+            held.Release();
+        }
+    }
+
+    private static int RunWithLog(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr, LogHub log, HeldLogSink held, FileLogSink? fileLog)
+    {
 
         // Before the store, the device or the window: a run that dies in any of them still leaves a log that says it began.
         log.Write(LogLevel.Message, $"Bowstring started at {DateTimeOffset.UtcNow:yyyy-MM-dd HH:mm:ss}Z with data folder {dataDirectory}.");
@@ -100,8 +114,14 @@ public static class GameApp
         var placement = Placement(options);
         using var window = options.Mode == RunMode.Headless
             ? null
-            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, placement, NewSession));
+            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession));
         early?.Finish();
+
+        // With a window, the frame loop lets the held lines out once it watches the display.
+        if (window is null)
+        {
+            held.Release();
+        }
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
         if (store is null)
         {
@@ -118,6 +138,8 @@ public static class GameApp
         }
         catch (Exception ex)
         {
+            held.Release();
+
             // A player's bug report starts from the log file, so the failure goes there, and the store
             // still gets its last commit as the runtime is disposed.
             log.Write(LogLevel.Error, $"The game stopped on an unexpected error: {ex}");

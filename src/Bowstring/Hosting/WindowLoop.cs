@@ -24,6 +24,7 @@ internal static class WindowLoop
         ArgumentNullException.ThrowIfNull(early);
 
         DisplayLossWatch.Start(log);
+        early.ReleaseLog();
         if (!MouseButtonEvents.TryInstall())
         {
             log.Write(LogLevel.Message, "Mouse clicks are read once a frame here; a very quick click may be missed.");
