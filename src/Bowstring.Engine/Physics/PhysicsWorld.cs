@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld : IParticleCollisionWorld
     internal PhysicsWorld(Runtime runtime, PhysicsSettings settings)
     {
         this.runtime = runtime;
-        World = new World(settings.Gravity.ToAether());
+        World = new World(new PairSortingBroadPhase()) { Gravity = settings.Gravity.ToAether() };
 
         // Joints to "the world" hold on to this body; it never moves.
         Ground = World.CreateBody(default, 0f, BodyType.Static);
