@@ -1,3 +1,5 @@
+using Bowstring.Engine.Rendering;
+
 namespace Bowstring.Engine.Core;
 
 public sealed partial class GameObject
@@ -106,6 +108,10 @@ public sealed partial class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Renderer)
+        {
+            RendererCount++;
+        }
     }
 
     private void Collect<T>(List<T> into) where T : class

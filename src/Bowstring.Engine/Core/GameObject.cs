@@ -1,3 +1,5 @@
+using Bowstring.Engine.Rendering;
+
 namespace Bowstring.Engine.Core;
 
 /// <summary>
@@ -124,5 +126,14 @@ public sealed partial class GameObject : EngineObject
     // The list itself, not an interface: engine loops over it run every frame and must not box an enumerator.
     internal List<Component> Components => components;
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    /// <summary>Renderers attached, destroyed ones included until they are taken off: the draw walk skips objects with none.</summary>
+    internal int RendererCount { get; private set; }
+
+    internal void DetachComponent(Component component)
+    {
+        if (components.Remove(component) && component is Renderer)
+        {
+            RendererCount--;
+        }
+    }
 }

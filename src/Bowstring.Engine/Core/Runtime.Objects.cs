@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bowstring.Engine.Rendering;
 
 namespace Bowstring.Engine.Core;
 
@@ -27,8 +28,15 @@ public sealed partial class Runtime
     /// </summary>
     internal void CollectLive<T>(List<T> into) where T : Component
     {
+        // Most objects (the whole UI) hold no renderer: they are passed over without a look at their parents or components.
+        var renderersOnly = typeof(Renderer).IsAssignableFrom(typeof(T));
         foreach (var go in objects)
         {
+            if (renderersOnly && go.RendererCount == 0)
+            {
+                continue;
+            }
+
             if (go.IsDestroyed || !go.activeInHierarchy)
             {
                 continue;
