@@ -23,8 +23,11 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         get => localPositionValue;
         set
         {
-            localPositionValue = value;
-            LocalChanged();
+            if (!Same(value, localPositionValue))
+            {
+                localPositionValue = value;
+                LocalChanged();
+            }
         }
     }
 
@@ -34,8 +37,12 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         get => localEulerValue;
         set
         {
-            localEulerValue = new Vector3(value.X, value.Y, Angles.Normalize360(value.Z));
-            LocalChanged();
+            var euler = new Vector3(value.X, value.Y, Angles.Normalize360(value.Z));
+            if (!Same(euler, localEulerValue))
+            {
+                localEulerValue = euler;
+                LocalChanged();
+            }
         }
     }
 
@@ -44,8 +51,11 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         get => localScaleValue;
         set
         {
-            localScaleValue = value;
-            LocalChanged();
+            if (!Same(value, localScaleValue))
+            {
+                localScaleValue = value;
+                LocalChanged();
+            }
         }
     }
 
