@@ -4,7 +4,8 @@ using Raylib_cs;
 
 // A window as the plainest Raylib-cs program opens it, for the game's window figures to be read against:
 //   startup        open, draw one frame, say so on standard output, close
-//   frames N       draw N frames as fast as they come, then print each frame's time in milliseconds
+//   frames N       draw N frames as fast as they come, then print each frame's time in milliseconds and,
+//                  on a second line, the CPU milliseconds the process spent a frame (all its threads)
 //   idle SECONDS   draw at 60 frames a second, as a bare program paced by Raylib does
 var mode = args.Length > 0 ? args[0] : "startup";
 var count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
@@ -25,6 +26,7 @@ switch (mode)
         break;
     case "frames":
         var times = new double[count];
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < count; i++)
         {
@@ -35,7 +37,9 @@ switch (mode)
             times[i] = clock.Elapsed.TotalMilliseconds - start;
         }
 
+        var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / count;
         Console.Out.WriteLine(string.Join(' ', times.Select(t => t.ToString("F4", CultureInfo.InvariantCulture))));
+        Console.Out.WriteLine(cpuPerFrame.ToString("F4", CultureInfo.InvariantCulture));
         break;
     case "idle":
         Raylib.SetTargetFPS(60);

@@ -31,7 +31,8 @@ public static class BusiestFrameBench
         {
             string.Create(CultureInfo.InvariantCulture, $"busiest: the boss fight with {BusiestMoment.Flying} arrows in flight and {BusiestMoment.Stuck} stuck, 1280×720, {game.Total.Count} frames uncapped (goal: median 4.17 ms or less, a quarter of a 60 Hz frame)"),
             $"  game frame ms: {Percentiles.Of(game.Total)} ({Percentiles.Of(game.Total).Median / 16.667:P0} of a 60 Hz frame)",
-            $"  bare window frame ms: {Percentiles.Of(bare)}",
+            $"  bare window frame ms: {Percentiles.Of(bare.Times)}",
+            string.Create(CultureInfo.InvariantCulture, $"  CPU ms a frame, every thread of the process (less swayed by a busy machine than frame times): game {game.CpuMilliseconds / game.Total.Count:F2}, bare window {bare.CpuPerFrame:F2}"),
             string.Create(CultureInfo.InvariantCulture, $"  game medians ms: tick {Percentiles.Of(game.Tick).Median:F2}, draw list {Percentiles.Of(game.DrawList).Median:F2}, paint {Percentiles.Of(game.Paint).Median:F2}, end of drawing {Percentiles.Of(game.End).Median:F2}"),
             string.Create(CultureInfo.InvariantCulture, $"  on screen (means): {game.Commands.Average():F0} draw commands, {game.Flying.Average():F1} arrows in flight, {game.Stuck.Average():F0} stuck; {game.OutOfFight} frames after the fight ended (should be 0)"),
             $"  allocated per frame: {Allocated(game)}",
@@ -45,14 +46,14 @@ public static class BusiestFrameBench
         return $"median {figures.Median:N0} B, mean {figures.Mean:N0} B, max {figures.Max:N0} B";
     }
 
-    private static List<double> BareFrames(BenchFolders folders, int frames)
+    private static (List<double> Times, double CpuPerFrame) BareFrames(BenchFolders folders, int frames)
     {
         using var child = ChildProcess.Start(ChildProcess.BareWindow, folders, "frames", (frames + 60).ToString(CultureInfo.InvariantCulture));
-        var times = child.ReadToEnd(TimeSpan.FromMinutes(2)).Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
+        var lines = child.ReadToEnd(TimeSpan.FromMinutes(2)).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var times = lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
 
         // Its first frames warm the driver up, as the game's staging does for the game.
-        return times[60..];
+        return (times[60..], double.Parse(lines[1], CultureInfo.InvariantCulture));
     }
 
     private static GameFrameTimes GameFrames()
@@ -103,6 +104,7 @@ public static class BusiestFrameBench
                     Frame(null);
                 }
             });
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             for (var i = 0; i < FramesPerRound; i++)
             {
                 moment.KeepFlying();
@@ -111,6 +113,8 @@ public static class BusiestFrameBench
                 times.OutOfFight += BusiestMoment.Fighting ? 0 : 1;
                 Frame(times);
             }
+
+            times.CpuMilliseconds += (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
         }
 
         return times;

@@ -24,6 +24,9 @@ internal sealed class GameFrameTimes
     /// <summary>Measured frames with a win or game-over panel up: the moment was lost.</summary>
     public int OutOfFight { get; set; }
 
+    /// <summary>CPU milliseconds of the whole process (the GL driver's threads too) over the measured frames.</summary>
+    public double CpuMilliseconds { get; set; }
+
     public void Add(double tick, double drawList, double paint, double end, int commands, long allocated)
     {
         Tick.Add(tick);

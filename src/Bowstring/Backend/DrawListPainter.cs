@@ -13,6 +13,7 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
 {
     private readonly MaskCompositor masks = new(textures);
     private readonly TextLayoutCache layouts = new(font);
+    private readonly OcclusionPass occlusion = new(draw => OcclusionPass.CoverOf(draw, textures));
 
     /// <summary>Paints one frame over <paramref name="background"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Paint(DrawList commands, Engine.Rendering.Color background, int height)
@@ -26,6 +27,7 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
         textures.Prefetch(commands);
         Raylib.ClearBackground(ColorBytes.From(background));
         var width = Raylib.GetScreenWidth();
+        occlusion.Run(commands.Sprites, width, height);
         masks.BeginFrame(commands, width, height);
         foreach (var command in commands)
         {
@@ -39,7 +41,7 @@ internal sealed class DrawListPainter(SpriteTextureCache textures, TextFont font
             switch (command.Kind)
             {
                 case DrawKind.Sprite when ScreenCulling.IsOnScreen(commands.Sprites[command.Index], width, height):
-                    QuadPainter.Sprite(textures, commands.Sprites[command.Index], height);
+                    QuadPainter.Sprite(textures, commands.Sprites[command.Index], height, occlusion.Shown(command.Index));
                     break;
                 case DrawKind.Mesh when ScreenCulling.IsOnScreen(commands.Meshes[command.Index].Vertices.AsSpan(), width, height):
                     QuadPainter.Mesh(textures, commands.Meshes[command.Index], height);

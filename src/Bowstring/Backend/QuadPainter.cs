@@ -7,22 +7,72 @@ namespace Bowstring.Backend;
 /// <summary>Textured quads and triangles through Raylib's render batch, in window pixels (y down).</summary>
 internal static class QuadPainter
 {
-    /// <summary>A sprite's quad; a tiled one wraps its texture by the draw's offset and scale.</summary>
-    public static void Sprite(SpriteTextureCache textures, SpriteDraw draw, int height)
+    // Above this many pixels a sprite is drawn band by band, each band cut to what paints in it.
+    private const float BandedArea = 128f * 128f;
+
+    /// <summary>A sprite's quad, whole; a tiled one wraps its texture by the draw's offset and scale.</summary>
+    public static void Sprite(SpriteTextureCache textures, SpriteDraw draw, int height) => Sprite(textures, draw, height, OcclusionPass.Whole);
+
+    /// <summary>
+    /// The part <paramref name="shown"/> of a sprite's quad, less what of its picture paints nothing
+    /// (<see cref="TextureCoverage"/>): the same pixels as the whole quad, for fewer shaded.
+    /// </summary>
+    public static void Sprite(SpriteTextureCache textures, in SpriteDraw draw, int height, TextureCoverage.Piece shown)
     {
-        if (draw.Tint.a <= 0f)
+        if (draw.Tint.a <= 0f || shown.IsEmpty)
         {
             return;
         }
 
         if (textures.GradientOf(draw) is { } gradient)
         {
-            Gradient(gradient, draw, height);
+            Gradient(gradient, draw, height, shown);
             return;
         }
 
-        var texture = textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: IsTiled(draw));
-        if (texture is null)
+        var tiled = IsTiled(draw);
+        if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: tiled) is not { } texture)
+        {
+            return;
+        }
+
+        var tint = ColorBytes.From(draw.Tint);
+        var id = texture.Texture.Id;
+        var coverage = texture.Coverage;
+        if (!tiled)
+        {
+            if (ScreenArea(draw, shown) < BandedArea)
+            {
+                Piece(id, draw, Overlap(coverage.Content, shown), tint, height);
+                return;
+            }
+
+            foreach (var band in coverage.Bands)
+            {
+                Piece(id, draw, Overlap(band, shown), tint, height);
+            }
+
+            return;
+        }
+
+        // Scrolled or repeated sideways, the texture's columns move under the quad, but its rows do not.
+        if (draw.UvOffset.Y == 0f && draw.UvScale.Y == 1f)
+        {
+            foreach (var (bottom, top) in coverage.Rows)
+            {
+                Piece(id, draw, Overlap(new TextureCoverage.Piece(0f, bottom, 1f, top), shown), tint, height);
+            }
+
+            return;
+        }
+
+        Piece(id, draw, shown, tint, height);
+    }
+
+    /// <summary>The part <paramref name="part"/> of the draw's quad, with the texture mapped as the whole quad maps it.</summary>
+    private static void Piece(uint textureId, in SpriteDraw draw, TextureCoverage.Piece part, Raylib_cs.Color tint, int height)
+    {
+        if (part.IsEmpty)
         {
             return;
         }
@@ -32,7 +82,22 @@ internal static class QuadPainter
         var u1 = u0 + draw.UvScale.X;
         var vBottom = 1f - draw.UvOffset.Y;
         var vTop = vBottom - draw.UvScale.Y;
-        Quad(texture.Value.Id, draw.BottomLeft, draw.BottomRight, draw.TopRight, draw.TopLeft, ColorBytes.From(draw.Tint), height, (u0, u1, vTop, vBottom));
+        var uv = (Lerp(u0, u1, part.Left), Lerp(u0, u1, part.Right), Lerp(vBottom, vTop, part.Top), Lerp(vBottom, vTop, part.Bottom));
+        Quad(textureId, At(draw, part.Left, part.Bottom), At(draw, part.Right, part.Bottom), At(draw, part.Right, part.Top), At(draw, part.Left, part.Top), tint, height, uv);
+    }
+
+    private static Vector2 At(in SpriteDraw draw, float s, float t) => draw.BottomLeft + ((draw.BottomRight - draw.BottomLeft) * s) + ((draw.TopLeft - draw.BottomLeft) * t);
+
+    private static float Lerp(float a, float b, float f) => a + ((b - a) * f);
+
+    private static TextureCoverage.Piece Overlap(TextureCoverage.Piece a, TextureCoverage.Piece b) =>
+        new(MathF.Max(a.Left, b.Left), MathF.Max(a.Bottom, b.Bottom), MathF.Min(a.Right, b.Right), MathF.Min(a.Top, b.Top));
+
+    private static float ScreenArea(in SpriteDraw draw, TextureCoverage.Piece part)
+    {
+        var across = draw.BottomRight - draw.BottomLeft;
+        var up = draw.TopLeft - draw.BottomLeft;
+        return MathF.Abs((across.X * up.Y) - (across.Y * up.X)) * (part.Right - part.Left) * (part.Top - part.Bottom);
     }
 
     /// <summary>Whether the draw scrolls or repeats its texture, which must then wrap around.</summary>
@@ -42,7 +107,7 @@ internal static class QuadPainter
     /// The sprite's bands as untextured quads shaded by their corners' colours. Opaque under an opaque tint,
     /// they are drawn with blending off; the batch is flushed on either side, so what came before is blended as it was.
     /// </summary>
-    public static void Gradient(GradientQuad gradient, in SpriteDraw draw, int height)
+    public static void Gradient(GradientQuad gradient, in SpriteDraw draw, int height, TextureCoverage.Piece shown)
     {
         var opaque = draw.Tint.a >= 1f;
         if (opaque)
@@ -54,12 +119,23 @@ internal static class QuadPainter
         var up = draw.TopLeft - draw.BottomLeft;
         var across = draw.BottomRight - draw.BottomLeft;
         var white = Rlgl.GetTextureIdDefault();
-        foreach (var (bottom, top, below, above) in gradient.Bands)
+        var (left, right) = (draw.BottomLeft + (across * shown.Left), draw.BottomLeft + (across * shown.Right));
+        foreach (var band in gradient.Bands)
         {
-            var bl = Flip(draw.BottomLeft + (up * bottom), height);
-            var br = Flip(draw.BottomLeft + across + (up * bottom), height);
-            var tr = Flip(draw.BottomLeft + across + (up * top), height);
-            var tl = Flip(draw.BottomLeft + (up * top), height);
+            // A band cut short takes the colour its shading has where the cut falls.
+            var (bottom, top) = (MathF.Max(band.Bottom, shown.Bottom), MathF.Min(band.Top, shown.Top));
+            if (!(top > bottom))
+            {
+                continue;
+            }
+
+            var span = band.Top - band.Bottom;
+            var below = Mix(band.Below, band.Above, (bottom - band.Bottom) / span);
+            var above = Mix(band.Below, band.Above, (top - band.Bottom) / span);
+            var bl = Flip(left + (up * bottom), height);
+            var br = Flip(right + (up * bottom), height);
+            var tr = Flip(right + (up * top), height);
+            var tl = Flip(left + (up * top), height);
             var low = ColorBytes.From(Tinted(below, draw.Tint));
             var high = ColorBytes.From(Tinted(above, draw.Tint));
             Bind(white, DrawMode.Quads);
@@ -88,6 +164,9 @@ internal static class QuadPainter
             Rlgl.EnableColorBlend();
         }
     }
+
+    private static Engine.Rendering.Color Mix(Engine.Rendering.Color a, Engine.Rendering.Color b, float f) =>
+        f <= 0f ? a : f >= 1f ? b : new(Lerp(a.r, b.r, f), Lerp(a.g, b.g, f), Lerp(a.b, b.b, f), Lerp(a.a, b.a, f));
 
     private static Engine.Rendering.Color Tinted(Engine.Rendering.Color c, Engine.Rendering.Color tint) => new(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a);
 
@@ -147,7 +226,7 @@ internal static class QuadPainter
         }
         else if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: false) is { } texture)
         {
-            textureId = texture.Id;
+            textureId = texture.Texture.Id;
         }
         else
         {

@@ -17,6 +17,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     private sealed class Entry
     {
         public Texture2D Texture;
+        public TextureCoverage Coverage = null!;
         public bool Repeats;
         public long LastUsedFrame;
     }
@@ -96,9 +97,9 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         return quad;
     }
 
-    /// <summary>The sprite's texture at a resolution fit for <paramref name="pixelsPerUnit"/>; null when the sprite cannot be rasterized.</summary>
+    /// <summary>The sprite's texture at a resolution fit for <paramref name="pixelsPerUnit"/>, with where it paints; null when the sprite cannot be rasterized.</summary>
     /// <param name="repeats">The draw scrolls the texture, so it must wrap around instead of stretching its edge.</param>
-    public Texture2D? Get(Sprite sprite, float pixelsPerUnit, bool repeats)
+    public SpriteTexture? Get(Sprite sprite, float pixelsPerUnit, bool repeats)
     {
         var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
         if (!entries.TryGetValue(key, out var entry))
@@ -118,7 +119,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
 
         entry.LastUsedFrame = frame;
-        return entry.Texture;
+        return new SpriteTexture(entry.Texture, entry.Coverage);
     }
 
     /// <summary>Call once per frame after drawing.</summary>
@@ -157,7 +158,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         var fingerprint = RecipeFingerprint.Of(key.Sprite, key.PixelsPerUnit);
         if (fingerprint is not null && disk.TryLoad(fingerprint) is { } stored)
         {
-            return new Made(stored, null, fingerprint);
+            return new Made(stored, null, fingerprint, TextureCoverage.Of(stored));
         }
 
         RasterImage raster;
@@ -167,7 +168,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
-            return new Made(null, ex.Message, null);
+            return new Made(null, ex.Message, null, null);
         }
 
         if (fingerprint is not null)
@@ -175,7 +176,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             _ = disk.Save(fingerprint, raster);
         }
 
-        return new Made(raster, null, fingerprint);
+        return new Made(raster, null, fingerprint, TextureCoverage.Of(raster));
     }
 
     /// <summary>Uploads what <see cref="Make"/> made and keeps it; a sprite that failed is logged once and left out of every later frame.</summary>
@@ -191,7 +192,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             return null;
         }
 
-        var entry = new Entry { Texture = Upload(raster), LastUsedFrame = frame };
+        var entry = new Entry { Texture = Upload(raster), Coverage = made.Coverage!, LastUsedFrame = frame };
         entries[key] = entry;
         return entry;
     }
@@ -227,7 +228,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         entries.Clear();
     }
 
-    private readonly record struct Made(RasterImage? Raster, string? Error, string? Fingerprint);
+    private readonly record struct Made(RasterImage? Raster, string? Error, string? Fingerprint, TextureCoverage? Coverage);
 
     private readonly record struct Key(Sprite Sprite, int PixelsPerUnit)
     {
