@@ -1,4 +1,5 @@
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Engine.Core;
 
@@ -111,6 +112,10 @@ public sealed partial class GameObject
         if (component is Renderer)
         {
             RendererCount++;
+        }
+        else if (component is RectTransform rect)
+        {
+            firstRect ??= rect;
         }
     }
 

@@ -1,4 +1,5 @@
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 
 namespace Bowstring.Engine.Core;
 
@@ -129,11 +130,28 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Renderers attached, destroyed ones included until they are taken off: the draw walk skips objects with none.</summary>
     internal int RendererCount { get; private set; }
 
+    private RectTransform? firstRect;
+
+    /// <summary>
+    /// What <c>GetComponent&lt;RectTransform&gt;()</c> answers, without the walk of the components: layout asks it
+    /// of every parent, up to the canvas, for every rectangle it works out.
+    /// </summary>
+    internal RectTransform? Rect => firstRect is { IsDestroyed: false } rect ? rect : GetComponent<RectTransform>();
+
     internal void DetachComponent(Component component)
     {
-        if (components.Remove(component) && component is Renderer)
+        if (!components.Remove(component))
+        {
+            return;
+        }
+
+        if (component is Renderer)
         {
             RendererCount--;
+        }
+        else if (component == firstRect)
+        {
+            firstRect = GetComponent<RectTransform>();
         }
     }
 }

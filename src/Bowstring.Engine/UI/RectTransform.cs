@@ -233,7 +233,7 @@ public sealed class RectTransform : Component
         return (ParentSize() * (anchorMaxValue - anchorMinValue)) + sizeDeltaValue;
     }
 
-    private RectTransform? ParentRect() => Driver is null ? transform.parent?.gameObject.GetComponent<RectTransform>() : null;
+    private RectTransform? ParentRect() => Driver is null ? transform.parent?.gameObject.Rect : null;
 
     private Vector2 ParentSize() => ParentRect() is { } parent ? parent.Size() : Vector2.Zero;
 

@@ -89,7 +89,7 @@ internal sealed partial class UiSystem(Runtime runtime)
                 return;
             }
 
-            var rect = go.GetComponent<RectTransform>();
+            var rect = go.Rect;
             rect?.Sync();
             into.Add((go, rect));
             foreach (var child in t.ChildList)
