@@ -115,6 +115,9 @@ public static class GameApp
         using var window = options.Mode == RunMode.Headless
             ? null
             : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession));
+
+        // The frame loop's font, textures and sound device are made while the worker finishes.
+        using var kit = window is null ? null : WindowKit.Open(held);
         early?.Finish();
 
         // With a window, the frame loop lets the held lines out once it watches the display.
@@ -134,7 +137,7 @@ public static class GameApp
         var session = early?.Session ?? NewSession(world.Runtime);
         try
         {
-            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log, window, windowError, early);
+            return options.Mode == RunMode.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, log, window, windowError, early, kit);
         }
         catch (Exception ex)
         {

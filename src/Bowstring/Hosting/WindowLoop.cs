@@ -13,7 +13,8 @@ internal static class WindowLoop
 
     /// <param name="window">The window opened for the run, or null when it could not be, with <paramref name="error"/> saying why.</param>
     /// <param name="early">The world's start made while the window opened, finished; there is one whenever there is a window.</param>
-    public static int Run(GameSession session, ILogSink log, GameWindow? window, string? error, EarlyStart? early)
+    /// <param name="kit">The font, textures and sound device made for the window; there is one whenever there is a window.</param>
+    public static int Run(GameSession session, ILogSink log, GameWindow? window, string? error, EarlyStart? early, WindowKit? kit)
     {
         if (window is null)
         {
@@ -22,6 +23,7 @@ internal static class WindowLoop
         }
 
         ArgumentNullException.ThrowIfNull(early);
+        ArgumentNullException.ThrowIfNull(kit);
 
         DisplayLossWatch.Start(log);
         early.ReleaseLog();
@@ -30,12 +32,10 @@ internal static class WindowLoop
             log.Write(LogLevel.Message, "Mouse clicks are read once a frame here; a very quick click may be missed.");
         }
 
-        using var font = TextFont.Load(log);
-        using var textures = new SpriteTextureCache(log, SpriteDiskCache.Shared);
-        var painter = new DrawListPainter(textures, font);
+        var painter = kit.Painter;
         var input = new WindowInput();
         var runtime = session.Runtime;
-        using var audio = RaylibAudio.TryOpen(log);
+        var audio = kit.Audio;
         early.Sound.HandOver(runtime.Audio, audio);
         runtime.SetScreenSize(window.Width, window.Height);
         var screenshot = session.Options.Mode == RunMode.Screenshot;
