@@ -55,7 +55,7 @@ internal sealed class MaskCompositor
             var shape = commands.MaskShapes[i];
             if (textures.Get(shape.Sprite, shape.PixelsPerUnit, repeats: false) is { } texture)
             {
-                QuadPainter.Quad(texture.Texture.Id, shape.BottomLeft, shape.BottomRight, shape.TopRight, shape.TopLeft, White, height, (0f, 1f, 0f, 1f));
+                QuadPainter.Quad(texture.Texture.Id, shape.BottomLeft, shape.BottomRight, shape.TopRight, shape.TopLeft, White, height, (texture.U(0f), texture.U(1f), texture.V(0f), texture.V(1f)));
             }
         }
 

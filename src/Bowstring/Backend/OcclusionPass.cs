@@ -48,7 +48,9 @@ internal sealed class OcclusionPass(Func<SpriteDraw, TextureCoverage.Piece?> cov
             }
 
             shown[i] = Trim(draw, screen);
-            if (draw.Tint.a >= 1f && cover(draw) is { } part)
+
+            // Most sprites are too small to be worth asking what they hide.
+            if (draw.Tint.a >= 1f && Area(draw) >= MinCoverArea && cover(draw) is { } part)
             {
                 AddCover(draw, part);
             }
@@ -156,6 +158,9 @@ internal sealed class OcclusionPass(Func<SpriteDraw, TextureCoverage.Piece?> cov
         var (from, to) = ((a - start) / (end - start), (b - start) / (end - start));
         return from <= to ? (Math.Clamp(from, 0f, 1f), Math.Clamp(to, 0f, 1f)) : (Math.Clamp(to, 0f, 1f), Math.Clamp(from, 0f, 1f));
     }
+
+    private static float Area(in SpriteDraw draw) =>
+        MathF.Abs((draw.BottomRight.X - draw.BottomLeft.X) * (draw.TopLeft.Y - draw.BottomLeft.Y));
 
     private static (Vector2 Min, Vector2 Max) ScreenBox(in SpriteDraw draw, TextureCoverage.Piece part)
     {

@@ -37,19 +37,18 @@ internal static class QuadPainter
         }
 
         var tint = ColorBytes.From(draw.Tint);
-        var id = texture.Texture.Id;
         var coverage = texture.Coverage;
         if (!tiled)
         {
             if (ScreenArea(draw, shown) < BandedArea)
             {
-                Piece(id, draw, Overlap(coverage.Content, shown), tint, height);
+                Piece(texture, draw, Overlap(coverage.Content, shown), tint, height);
                 return;
             }
 
             foreach (var band in coverage.Bands)
             {
-                Piece(id, draw, Overlap(band, shown), tint, height);
+                Piece(texture, draw, Overlap(band, shown), tint, height);
             }
 
             return;
@@ -60,17 +59,17 @@ internal static class QuadPainter
         {
             foreach (var (bottom, top) in coverage.Rows)
             {
-                Piece(id, draw, Overlap(new TextureCoverage.Piece(0f, bottom, 1f, top), shown), tint, height);
+                Piece(texture, draw, Overlap(new TextureCoverage.Piece(0f, bottom, 1f, top), shown), tint, height);
             }
 
             return;
         }
 
-        Piece(id, draw, shown, tint, height);
+        Piece(texture, draw, shown, tint, height);
     }
 
     /// <summary>The part <paramref name="part"/> of the draw's quad, with the texture mapped as the whole quad maps it.</summary>
-    private static void Piece(uint textureId, in SpriteDraw draw, TextureCoverage.Piece part, Raylib_cs.Color tint, int height)
+    private static void Piece(in SpriteTexture texture, in SpriteDraw draw, TextureCoverage.Piece part, Raylib_cs.Color tint, int height)
     {
         if (part.IsEmpty)
         {
@@ -82,8 +81,8 @@ internal static class QuadPainter
         var u1 = u0 + draw.UvScale.X;
         var vBottom = 1f - draw.UvOffset.Y;
         var vTop = vBottom - draw.UvScale.Y;
-        var uv = (Lerp(u0, u1, part.Left), Lerp(u0, u1, part.Right), Lerp(vBottom, vTop, part.Top), Lerp(vBottom, vTop, part.Bottom));
-        Quad(textureId, At(draw, part.Left, part.Bottom), At(draw, part.Right, part.Bottom), At(draw, part.Right, part.Top), At(draw, part.Left, part.Top), tint, height, uv);
+        var uv = (texture.U(Lerp(u0, u1, part.Left)), texture.U(Lerp(u0, u1, part.Right)), texture.V(Lerp(vBottom, vTop, part.Top)), texture.V(Lerp(vBottom, vTop, part.Bottom)));
+        Quad(texture.Texture.Id, At(draw, part.Left, part.Bottom), At(draw, part.Right, part.Bottom), At(draw, part.Right, part.Top), At(draw, part.Left, part.Top), tint, height, uv);
     }
 
     private static Vector2 At(in SpriteDraw draw, float s, float t) => draw.BottomLeft + ((draw.BottomRight - draw.BottomLeft) * s) + ((draw.TopLeft - draw.BottomLeft) * t);
@@ -220,18 +219,23 @@ internal static class QuadPainter
         }
 
         uint textureId;
+        var box = SpriteTexture.Whole;
         if (draw.Sprite is null)
         {
             textureId = Rlgl.GetTextureIdDefault();
         }
         else if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: false) is { } texture)
         {
-            textureId = texture.Texture.Id;
+            (textureId, box) = (texture.Texture.Id, texture.Uv);
         }
         else
         {
             return;
         }
+
+        // A sprite on an atlas page maps its texture coordinates into its box there.
+        var (u0, du) = (box.Left, box.Right - box.Left);
+        var (v0, dv) = (box.Top, box.Bottom - box.Top);
 
         var tint = ColorBytes.From(draw.Tint);
         Rlgl.CheckRenderBatchLimit(count);
@@ -249,9 +253,9 @@ internal static class QuadPainter
                 (ub, uc) = (uc, ub);
             }
 
-            Corner(a, ua.X, 1f - ua.Y);
-            Corner(b, ub.X, 1f - ub.Y);
-            Corner(c, uc.X, 1f - uc.Y);
+            Corner(a, u0 + (ua.X * du), v0 + ((1f - ua.Y) * dv));
+            Corner(b, u0 + (ub.X * du), v0 + ((1f - ub.Y) * dv));
+            Corner(c, u0 + (uc.X * du), v0 + ((1f - uc.Y) * dv));
         }
 
         Rlgl.End();

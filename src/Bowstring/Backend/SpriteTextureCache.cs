@@ -6,7 +6,8 @@ namespace Bowstring.Backend;
 
 /// <summary>
 /// One texture per sprite and resolution bucket, rasterized on first use (or read from the disk cache,
-/// which keeps last run's pictures). A frame that meets several new sprites at once (the first frame
+/// which keeps last run's pictures); small ones share atlas pages (<see cref="TextureAtlas"/>), unless a
+/// draw repeats or scrolls them, which needs a texture that wraps round. A frame that meets several new sprites at once (the first frame
 /// above all) has them all made side by side on spare cores before it paints. A texture no draw has asked
 /// for in a while is let go, so sprites the game has dropped do not hold video memory for good.
 /// </summary>
@@ -17,6 +18,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     private sealed class Entry
     {
         public Texture2D Texture;
+        public TextureAtlas.Slot? Slot;
         public TextureCoverage Coverage = null!;
         public bool Repeats;
         public long LastUsedFrame;
@@ -27,7 +29,8 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     // Kept for the sweep at the end of every frame, which must not make garbage of its own.
     private readonly List<Key> stale = [];
     private readonly HashSet<Sprite> failed = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Key> missing = [];
+    private readonly List<(Key Key, bool Repeats)> missing = [];
+    private readonly TextureAtlas atlas = new();
     private readonly Dictionary<Sprite, GradientQuad?> gradients = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteDiskCache disk = disk ?? new SpriteDiskCache(null);
     private long frame;
@@ -45,7 +48,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         {
             if (draw.Tint.a > 0f && GradientOf(draw) is null)
             {
-                NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit, QuadPainter.IsTiled(draw));
             }
         }
 
@@ -53,7 +56,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         {
             if (draw.Sprite is not null && draw.Tint.a > 0f)
             {
-                NoteMissing(draw.Sprite, draw.PixelsPerUnit);
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit, repeats: false);
             }
         }
 
@@ -64,10 +67,10 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
 
         var made = new Made[missing.Count];
-        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i]));
+        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i].Key));
         for (var i = 0; i < missing.Count; i++)
         {
-            Keep(missing[i], made[i]);
+            Keep(missing[i].Key, made[i], missing[i].Repeats);
         }
 
         if (!firstFrameNoted)
@@ -104,7 +107,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (failed.Contains(sprite) || Keep(key, Make(key)) is not { } kept)
+            if (failed.Contains(sprite) || Keep(key, Make(key), repeats) is not { } kept)
             {
                 return null;
             }
@@ -112,14 +115,13 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             entry = kept;
         }
 
-        if (repeats && !entry.Repeats)
+        if (repeats && !entry.Repeats && !MakeRepeating(key, entry))
         {
-            entry.Repeats = true;
-            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
+            return null;
         }
 
         entry.LastUsedFrame = frame;
-        return new SpriteTexture(entry.Texture, entry.Coverage);
+        return new SpriteTexture(entry.Texture, entry.Coverage, entry.Slot?.Uv ?? SpriteTexture.Whole);
     }
 
     /// <summary>Call once per frame after drawing.</summary>
@@ -136,19 +138,61 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
 
         foreach (var key in stale)
         {
-            Raylib.UnloadTexture(entries[key].Texture);
+            Let(entries[key]);
             entries.Remove(key);
         }
 
         stale.Clear();
     }
 
-    private void NoteMissing(Sprite sprite, float pixelsPerUnit)
+    private void NoteMissing(Sprite sprite, float pixelsPerUnit, bool repeats)
     {
         var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
-        if (!entries.ContainsKey(key) && !failed.Contains(sprite) && !missing.Contains(key))
+        if (entries.ContainsKey(key) || failed.Contains(sprite))
         {
-            missing.Add(key);
+            return;
+        }
+
+        foreach (var (noted, _) in missing)
+        {
+            if (noted == key)
+            {
+                return;
+            }
+        }
+
+        missing.Add((key, repeats));
+    }
+
+    /// <summary>A sprite first drawn whole and now repeated gets a texture of its own, which wraps round, in place of its atlas box.</summary>
+    private bool MakeRepeating(Key key, Entry entry)
+    {
+        if (entry.Slot is { } slot)
+        {
+            if (Make(key).Raster is not { } raster)
+            {
+                return false;
+            }
+
+            atlas.Release(slot);
+            entry.Slot = null;
+            entry.Texture = Upload(raster);
+        }
+
+        entry.Repeats = true;
+        Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
+        return true;
+    }
+
+    private void Let(Entry entry)
+    {
+        if (entry.Slot is { } slot)
+        {
+            atlas.Release(slot);
+        }
+        else
+        {
+            Raylib.UnloadTexture(entry.Texture);
         }
     }
 
@@ -180,7 +224,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     }
 
     /// <summary>Uploads what <see cref="Make"/> made and keeps it; a sprite that failed is logged once and left out of every later frame.</summary>
-    private Entry? Keep(Key key, Made made)
+    private Entry? Keep(Key key, Made made, bool repeats)
     {
         if (made.Raster is not { } raster)
         {
@@ -192,7 +236,8 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             return null;
         }
 
-        var entry = new Entry { Texture = Upload(raster), Coverage = made.Coverage!, LastUsedFrame = frame };
+        var slot = repeats ? null : atlas.TryPlace(raster);
+        var entry = new Entry { Texture = slot?.Texture ?? Upload(raster), Slot = slot, Coverage = made.Coverage!, LastUsedFrame = frame };
         entries[key] = entry;
         return entry;
     }
@@ -222,10 +267,14 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     {
         foreach (var entry in entries.Values)
         {
-            Raylib.UnloadTexture(entry.Texture);
+            if (entry.Slot is null)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+            }
         }
 
         entries.Clear();
+        atlas.Dispose();
     }
 
     private readonly record struct Made(RasterImage? Raster, string? Error, string? Fingerprint, TextureCoverage? Coverage);

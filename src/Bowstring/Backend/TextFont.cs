@@ -160,6 +160,9 @@ internal sealed class TextFont : IDisposable
         return loaded;
     }
 
+    /// <summary>The texture its glyphs are drawn from.</summary>
+    public uint TextureId => font.Texture.Id;
+
     public Vector2 Measure(string line, float size) => Raylib.MeasureTextEx(font, line, size, Spacing(size));
 
     /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/> (window pixels, y down).</summary>
