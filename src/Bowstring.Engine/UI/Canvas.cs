@@ -122,7 +122,14 @@ public sealed class Canvas : Behaviour
     /// <summary>Fills the window: the rectangle is the window in reference pixels, the object stands at its centre.</summary>
     internal void Drive()
     {
+        // Done again within one walk it would write the very values it wrote the first time.
+        var pass = LayoutPass.Current;
+        if (pass != 0 && drivenInPass == pass)
+        {
+            return;
+        }
 
+        drivenInPass = pass;
         var screen = ScreenSize();
         var scale = scaleFactor;
         rectTransform.SetDriven(screen / scale);
@@ -142,6 +149,8 @@ public sealed class Canvas : Behaviour
         var parentScale = transform.parent?.lossyScale ?? Vector3.One;
         transform.localScale = new Vector3(Divide(scale, parentScale.X), Divide(scale, parentScale.Y), 1f);
     }
+
+    private int drivenInPass;
 
     private Camera? ViewCamera()
     {

@@ -37,6 +37,10 @@ public sealed class RectTransform : Component
     /// <summary>The canvas on this object, if any; a root screen canvas sizes and places this rectangle itself.</summary>
     internal Canvas? canvasHere;
 
+    // The size worked out in the walk under way (see LayoutPass), so rectangles below need not climb to the canvas again.
+    private int sizedInPass;
+    private Vector2 sizeInPass;
+
     private Canvas? Driver => canvasHere is { DrivesOwnRect: true } canvas ? canvas : null;
 
     public Vector2 anchorMin
@@ -229,8 +233,17 @@ public sealed class RectTransform : Component
 
     private Vector2 Size()
     {
+        var pass = LayoutPass.Current;
+        if (pass != 0 && sizedInPass == pass)
+        {
+            return sizeInPass;
+        }
+
         Driver?.Drive();
-        return (ParentSize() * (anchorMaxValue - anchorMinValue)) + sizeDeltaValue;
+        var size = (ParentSize() * (anchorMaxValue - anchorMinValue)) + sizeDeltaValue;
+        sizedInPass = pass;
+        sizeInPass = size;
+        return size;
     }
 
     private RectTransform? ParentRect() => Driver is null ? transform.parent?.gameObject.Rect : null;

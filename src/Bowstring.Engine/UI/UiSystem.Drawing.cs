@@ -7,6 +7,7 @@ internal sealed partial class UiSystem
     /// <summary>Camera and world canvases join the world's draw list at their canvas's sorting order and depth, in hierarchy order.</summary>
     public void EmitWorld(DrawContext context)
     {
+        using var pass = LayoutPass.Begin();
         foreach (var canvas in WorldRoots())
         {
             var depth = context.Projection.WorldToScreen(canvas.transform.position).Z;
@@ -21,6 +22,7 @@ internal sealed partial class UiSystem
     public void EmitOverlay(DrawList into)
     {
         emitter.ToOverlay(into);
+        using var pass = LayoutPass.Begin();
         foreach (var canvas in OverlayRoots())
         {
             Emit(canvas, emitter);

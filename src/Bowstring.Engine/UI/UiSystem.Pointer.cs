@@ -36,6 +36,7 @@ internal sealed partial class UiSystem
     /// <summary>The button a pointer at <paramref name="screenPoint"/> would press, or null.</summary>
     internal Button? ButtonAt(Vector2 screenPoint)
     {
+        using var pass = LayoutPass.Begin();
         foreach (var canvas in TopmostFirst())
         {
             var space = canvas.Space;

@@ -8,6 +8,28 @@ namespace Bowstring.Engine.Tests.UI;
 
 public sealed class ButtonTests : UiFixture
 {
+    [Fact]
+    public void A_button_is_hit_where_the_window_and_its_parent_place_it_now_not_where_they_placed_it_before()
+    {
+        // The panel hangs from the top right corner, the button from the panel's bottom left.
+        var canvas = MakeCanvas(match: 1f);
+        var panel = Box("Panel", canvas.transform, new Vector2(-20f, -10f), new Vector2(200f, 100f), Vector2.One, Vector2.One, Vector2.One);
+        MakeButton("B", panel.transform, 10f, 10f, 50f, 40f);
+        Click(1090f, 640f);
+        Assert.Equal(["B"], Clicks);
+
+        Runtime.SetScreenSize(1600, 720);
+        Click(1090f, 640f);
+        Assert.Equal(["B"], Clicks);
+        Click(1410f, 640f);
+        Assert.Equal(["B", "B"], Clicks);
+
+        panel.sizeDelta = new Vector2(400f, 100f);
+        Click(1410f, 640f);
+        Click(1210f, 640f);
+        Assert.Equal(["B", "B", "B"], Clicks);
+    }
+
     // Back sits at 100–300, Front (a later sibling, so on top) at 200–400, both 100–200 high.
     [Theory]
     [InlineData(150f, true, "Back")]
