@@ -33,8 +33,9 @@ public static class GameApp
         // SQLite's first connection takes longer than anything else before the first scene can load.
         SqliteWarmUp.Begin();
 
-        // A headless soak compiles other methods than a window's start-up; each keeps its own profile.
-        StartupJit.Begin(options.Mode == RunMode.Headless ? "headless" : "window");
+        // A headless soak compiles other methods than a window's start-up, and each first scene others
+        // again: each keeps its own profile.
+        StartupJit.Begin(options.Mode == RunMode.Headless ? "headless" : "window-" + (options.Scene ?? AppScenes.Default));
         string dataDirectory;
         try
         {

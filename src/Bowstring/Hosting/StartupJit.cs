@@ -10,6 +10,7 @@ namespace Bowstring.Hosting;
 /// </summary>
 internal static class StartupJit
 {
+    /// <param name="profileName">Which start-up this is; it names the profile's file, with anything but letters, digits and dashes made safe.</param>
     public static void Begin(string profileName)
     {
         if (Engine.Storage.CacheFolder.Resolve() is not { } cache)
@@ -27,6 +28,6 @@ internal static class StartupJit
         }
 
         ProfileOptimization.SetProfileRoot(cache);
-        ProfileOptimization.StartProfile(profileName + ".jitprofile");
+        ProfileOptimization.StartProfile(string.Concat(profileName.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_')) + ".jitprofile");
     }
 }
