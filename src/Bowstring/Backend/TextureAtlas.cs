@@ -15,8 +15,9 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>The largest side a sprite may have to be placed on a page.</summary>
     public const int MaxSide = 512;
 
-    private const int PageSide = 2048;
-    private const int MaxPages = 4;
+    // Pages small enough that making one at start-up costs little, and a few sprites of the largest side fit one.
+    private const int PageSide = 1024;
+    private const int MaxPages = 8;
     private const int Border = 1;
 
     private sealed class Page
@@ -72,11 +73,17 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    private static Page NewPage()
+    // The page starts unfilled: only the boxes placed on it, with their frames, are ever sampled.
+    private static unsafe Page NewPage()
     {
-        var image = Raylib.GenImageColor(PageSide, PageSide, new Raylib_cs.Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, PageSide, PageSide, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSide,
+            Height = PageSide,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Page { Texture = texture };
