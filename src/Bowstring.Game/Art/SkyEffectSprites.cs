@@ -86,6 +86,27 @@ public static class SkyEffectSprites
         return b.Build();
     });
 
+    /// <summary>
+    /// The lake's water shaded top to bottom, with no ripples: a plain shading draws without a texture,
+    /// and, being opaque, hides what lies under it, so the painter does not shade the hills' feet behind it.
+    /// </summary>
+    public static Sprite WaterShade(Vector2 size) => Cached($"water shade {size}", () =>
+        Sprite.Create("water shade", size, pivot: V(0.5f, 1f))
+            .Rect(V(0f, 0f), size, Paint.Linear(V(0f, size.Y), V(0f, 0f), Color.FromHex("#5FA8D3"), Color.FromHex("#2F6E9A")))
+            .Build());
+
+    /// <summary>
+    /// The ripples <see cref="Water"/> of the same width carries, alone, on a strip <paramref name="size"/>
+    /// tall from the top: they all lie in its top three units, and the rest of the picture would be
+    /// texture made, uploaded and kept for nothing.
+    /// </summary>
+    public static Sprite WaterRipples(Vector2 size) => Cached($"water ripples {size}", () =>
+    {
+        var b = Sprite.Create("water ripples", size, pivot: V(0.5f, 1f));
+        AddRipples(b, size, 29);
+        return b.Build();
+    });
+
     /// <summary>Ripples alone, to lay over <see cref="Water"/> out of step with its own.</summary>
     public static Sprite Ripples(Vector2 size) => Cached($"ripples {size}", () =>
     {

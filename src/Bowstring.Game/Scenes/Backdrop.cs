@@ -43,12 +43,22 @@ public static class Backdrop
         Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
             .ForEach(piece => Drift(piece, CloudSpeed));
 
-        // The lake shows between the near hills' foot and the ground's edge; its second layer of ripples
-        // is set off by a fixed amount, so the flowing ones pass over ripples that hold still.
+        // The lake shows between the near hills' foot and the ground's edge: its water shaded top to bottom
+        // (held still: sliding it sideways would change nothing), its ripples flowing over it, and a second
+        // layer of ripples set off by a fixed amount, so the flowing ones pass over ripples that hold still.
+        // The ripples lie in the water's top three units.
         var lake = new Vector3(0f, -8.8f, 6f);
-        Row("Lake", SkyEffectSprites.Water(new Vector2(30f, 12f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(piece, LakeSpeed));
-        Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 12f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples)
-            .ForEach(piece => piece.AddComponent<New_UVScroller>().speedx = 10f);
+        Row("Lake water", SkyEffectSprites.WaterShade(new Vector2(30f, 12f)), lake, 30f, SortingOrders.LakeWater);
+        Row("Lake", SkyEffectSprites.WaterRipples(new Vector2(30f, 3f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(piece, LakeSpeed));
+        // The still ripples' offset is a share of the texture's height: four times the old share on a
+        // strip a quarter as tall keeps them where they always stood.
+        Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 3f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples)
+            .ForEach(piece =>
+            {
+                var scroller = piece.AddComponent<New_UVScroller>();
+                scroller.speedx = 10f;
+                scroller.speedy *= 4f;
+            });
     }
 
     /// <summary>Copies of one strip side by side, <paramref name="period"/> apart, out to the scenery's reach both ways.</summary>

@@ -27,7 +27,7 @@ public static class MenuScenery
 
     public static void River()
     {
-        foreach (var piece in Backdrop.Row("River", SkyEffectSprites.Water(new Vector2(30f, 4f)), RiverBank, 30f, SortingOrders.Lake))
+        foreach (var piece in Backdrop.Row("River", SkyEffectSprites.Water(new Vector2(30f, 4f)), RiverBank, 30f, SortingOrders.LakeWater))
         {
             var flow = piece.AddComponent<tazo_UVScroller>();
             flow.speedX = RiverSpeed;

@@ -17,8 +17,9 @@ public static class SortingOrders
     public const int HillsNearSkirt = -98;
     public const int HillsNear = -97;
     public const int Cloud = -96;
-    public const int Lake = -95;
-    public const int LakeRipples = -94;
+    public const int LakeWater = -95;
+    public const int Lake = -94;
+    public const int LakeRipples = -93;
 
     public const int PlayerBase = 0;
     public const int OpponentBase = 100;
