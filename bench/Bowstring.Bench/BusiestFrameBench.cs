@@ -13,8 +13,6 @@ namespace Bowstring.Bench;
 /// </summary>
 public static class BusiestFrameBench
 {
-    private const int Rounds = 12;
-    private const int FramesPerRound = 120;
     private const float Step = 1f / 60f;
 
     public static string Run()
@@ -25,7 +23,7 @@ public static class BusiestFrameBench
         }
 
         using var folders = new BenchFolders();
-        var bare = BareFrames(folders, Rounds * FramesPerRound);
+        var bare = BareFrames(folders, BusiestMoment.Rounds * BusiestMoment.FramesPerRound);
         var game = GameFrames();
         var lines = new List<string>
         {
@@ -67,8 +65,19 @@ public static class BusiestFrameBench
         using var runtime = new Runtime(new RuntimeSettings { Seed = 3, Log = log });
         runtime.SetScreenSize(window.Width, window.Height);
 
-        void Frame(GameFrameTimes? into)
+        var moment = new BusiestMoment();
+        var times = new GameFrameTimes();
+        var cpu = TimeSpan.Zero;
+
+        void Frame(bool measured)
         {
+            if (measured)
+            {
+                times.Flying.Add(moment.FlyingNow);
+                times.Stuck.Add(moment.StuckNow);
+                times.OutOfFight += BusiestMoment.Fighting ? 0 : 1;
+            }
+
             var clock = Stopwatch.StartNew();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             runtime.Tick(Step);
@@ -80,43 +89,27 @@ public static class BusiestFrameBench
             var painted = clock.Elapsed.TotalMilliseconds;
             window.EndFrame();
             var end = clock.Elapsed.TotalMilliseconds;
-            into?.Add(tick, built - tick, painted - built, end - painted, drawList.Count, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }
-
-        void Unmeasured(int frames)
-        {
-            for (var i = 0; i < frames; i++)
+            if (measured)
             {
-                Frame(null);
+                times.Add(tick, built - tick, painted - built, end - painted, drawList.Count, GC.GetAllocatedBytesForCurrentThread() - allocated);
             }
         }
 
-        var moment = new BusiestMoment();
-        BusiestMoment.StartBossFight(runtime, Unmeasured);
-        var times = new GameFrameTimes();
-        for (var round = 0; round < Rounds; round++)
+        // The process's CPU time is read around each measured stretch, not each frame: reading it costs a system call.
+        void Stretch(bool begins)
         {
-            moment.TopUpStuck(frames =>
+            var now = Process.GetCurrentProcess().TotalProcessorTime;
+            if (begins)
             {
-                for (var i = 0; i < frames; i++)
-                {
-                    moment.KeepFlying();
-                    Frame(null);
-                }
-            });
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            for (var i = 0; i < FramesPerRound; i++)
-            {
-                moment.KeepFlying();
-                times.Flying.Add(moment.FlyingNow);
-                times.Stuck.Add(moment.StuckNow);
-                times.OutOfFight += BusiestMoment.Fighting ? 0 : 1;
-                Frame(times);
+                cpu = now;
             }
-
-            times.CpuMilliseconds += (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+            else
+            {
+                times.CpuMilliseconds += (now - cpu).TotalMilliseconds;
+            }
         }
 
+        moment.Play(runtime, Frame, Stretch);
         return times;
     }
 }

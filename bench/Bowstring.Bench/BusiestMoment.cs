@@ -24,6 +24,11 @@ internal sealed class BusiestMoment
     public const int Flying = 14;
     public const int Stuck = 150;
 
+    /// <summary>Measured stretches, and frames in each: the stuck arrows are topped up between them.</summary>
+    public const int Rounds = 12;
+
+    public const int FramesPerRound = 120;
+
     private readonly Prefab arrow = ArrowTemplate.Create("Bench arrow", Arrows.Number(3), GameLayers.HeroArrow);
     private readonly List<Arrow> arrows = [];
     private readonly Random random = new(11);
@@ -35,8 +40,44 @@ internal sealed class BusiestMoment
 
     public int StuckNow => arrows.Count(a => !a.IsDestroyed && a.IsStuck);
 
+    /// <summary>
+    /// Plays the moment as the benches time it: the boss fight staged, then <see cref="Rounds"/> stretches
+    /// of <see cref="FramesPerRound"/> measured frames. <paramref name="frame"/> runs one frame, told whether
+    /// it is measured; <paramref name="stretch"/>, when given, is told as each measured stretch begins (true)
+    /// and ends (false).
+    /// </summary>
+    public void Play(Runtime runtime, Action<bool> frame, Action<bool>? stretch = null)
+    {
+        StartBossFight(runtime, frames =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                frame(false);
+            }
+        });
+        for (var round = 0; round < Rounds; round++)
+        {
+            TopUpStuck(frames =>
+            {
+                for (var i = 0; i < frames; i++)
+                {
+                    KeepFlying();
+                    frame(false);
+                }
+            });
+            stretch?.Invoke(true);
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                KeepFlying();
+                frame(true);
+            }
+
+            stretch?.Invoke(false);
+        }
+    }
+
     /// <summary>Starts the ladder and brings the boss on the way the game does when the level's quota is killed.</summary>
-    public static void StartBossFight(Runtime runtime, Action<int> tick)
+    private static void StartBossFight(Runtime runtime, Action<int> tick)
     {
         PlayScene.Register(runtime);
         runtime.Start(PlayScene.Name);
@@ -48,7 +89,7 @@ internal sealed class BusiestMoment
     }
 
     /// <summary>Looses a volley to bring the stuck arrows back up to <see cref="Stuck"/>, and waits for it to land.</summary>
-    public void TopUpStuck(Action<int> tick)
+    private void TopUpStuck(Action<int> tick)
     {
         arrows.RemoveAll(a => a.IsDestroyed);
         for (var i = StuckNow; i < Stuck; i++)
@@ -63,7 +104,7 @@ internal sealed class BusiestMoment
     /// Keeps <see cref="Flying"/> arrows in the air and no more than <see cref="Stuck"/> in the ground, the
     /// oldest going first; call once a frame.
     /// </summary>
-    public void KeepFlying()
+    private void KeepFlying()
     {
         var extra = StuckNow - Stuck;
         foreach (var stuck in arrows)

@@ -12,8 +12,6 @@ namespace Bowstring.Bench;
 /// </summary>
 public static class BusiestTickBench
 {
-    private const int Rounds = 12;
-    private const int FramesPerRound = 120;
     private const float Step = 1f / 60f;
 
     public static string Run()
@@ -50,29 +48,7 @@ public static class BusiestTickBench
             }
         }
 
-        BusiestMoment.StartBossFight(runtime, frames =>
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                Frame(false);
-            }
-        });
-        for (var round = 0; round < Rounds; round++)
-        {
-            moment.TopUpStuck(frames =>
-            {
-                for (var i = 0; i < frames; i++)
-                {
-                    moment.KeepFlying();
-                    Frame(false);
-                }
-            });
-            for (var i = 0; i < FramesPerRound; i++)
-            {
-                moment.KeepFlying();
-                Frame(true);
-            }
-        }
+        moment.Play(runtime, Frame);
 
         var bytes = AllocationFigures.Of([.. allocated]);
         return string.Join(Environment.NewLine,
