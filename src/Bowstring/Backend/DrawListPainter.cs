@@ -22,6 +22,10 @@ internal sealed class DrawListPainter
     private readonly DrawBatcher batcher = new();
     private readonly Func<int, DrawBatcher.Footprint> footprint;
     private DrawList frame = null!;
+
+    // What each sprite and mesh of the frame draws with, found once for the batcher and kept for painting.
+    private (GradientQuad? Gradient, SpriteTexture Texture)[] spriteLooks = [];
+    private (uint Texture, SpriteTexture.Box Uv)[] meshLooks = [];
     private int frameWidth;
     private int frameHeight;
 
@@ -50,6 +54,8 @@ internal sealed class DrawListPainter
         occlusion.Run(commands.Sprites, width, height);
         masks.BeginFrame(commands, width, height);
         (frame, frameWidth, frameHeight) = (commands, width, height);
+        Grow(ref spriteLooks, commands.Sprites.Count);
+        Grow(ref meshLooks, commands.Meshes.Count);
         foreach (var index in batcher.Order(commands.Count, footprint))
         {
             var command = commands[index];
@@ -62,11 +68,15 @@ internal sealed class DrawListPainter
             masks.Close();
             switch (command.Kind)
             {
+                case DrawKind.Sprite when spriteLooks[command.Index] is { Gradient: { } gradient }:
+                    QuadPainter.Gradient(gradient, commands.Sprites[command.Index], height, occlusion.Shown(command.Index));
+                    break;
                 case DrawKind.Sprite:
-                    QuadPainter.Sprite(textures, commands.Sprites[command.Index], height, occlusion.Shown(command.Index));
+                    QuadPainter.Textured(spriteLooks[command.Index].Texture, commands.Sprites[command.Index], height, occlusion.Shown(command.Index));
                     break;
                 case DrawKind.Mesh:
-                    QuadPainter.Mesh(textures, commands.Meshes[command.Index], height);
+                    var (texture, uv) = meshLooks[command.Index];
+                    QuadPainter.Mesh(texture, uv, commands.Meshes[command.Index], height);
                     break;
                 case DrawKind.Line:
                     PaintLine(commands.Lines[command.Index], height);
@@ -95,30 +105,53 @@ internal sealed class DrawListPainter
                     return new DrawBatcher.Footprint(true, true, 0, default, default);
                 }
 
-                if (draw.Tint.a <= 0f || occlusion.Shown(command.Index).IsEmpty || !ScreenCulling.IsOnScreen(draw, width, height))
+                var (min, max) = ScreenCulling.Bounds(draw);
+                if (draw.Tint.a <= 0f || occlusion.Shown(command.Index).IsEmpty || !ScreenCulling.Overlaps(min, max, width, height))
                 {
                     return default;
                 }
 
-                var (min, max) = Box(draw.BottomLeft, draw.BottomRight, draw.TopRight, draw.TopLeft);
-                if (textures.GradientOf(draw) is not null)
+                (min, max) = (min - Vector2.One, max + Vector2.One);
+                if (textures.GradientOf(draw) is { } gradient)
                 {
+                    spriteLooks[command.Index] = (gradient, default);
                     return new DrawBatcher.Footprint(true, draw.Tint.a >= 1f, Rlgl.GetTextureIdDefault(), min, max);
                 }
 
-                return textures.Get(draw.Sprite, draw.PixelsPerUnit, QuadPainter.IsTiled(draw)) is { } texture
-                    ? new DrawBatcher.Footprint(true, false, texture.Texture.Id, min, max)
-                    : default;
-            case DrawKind.Mesh:
-                var mesh = frame.Meshes[command.Index];
-                if (mesh.Tint.a <= 0f || mesh.Vertices.Count < 3 || !ScreenCulling.IsOnScreen(mesh.Vertices.AsSpan(), width, height))
+                if (textures.Get(draw.Sprite, draw.PixelsPerUnit, QuadPainter.IsTiled(draw)) is not { } texture)
                 {
                     return default;
                 }
 
-                var id = mesh.Sprite is null ? Rlgl.GetTextureIdDefault() : textures.Get(mesh.Sprite, mesh.PixelsPerUnit, repeats: false)?.Texture.Id ?? 0;
-                var (meshMin, meshMax) = Box(mesh.Vertices.AsSpan());
-                return id == 0 ? default : new DrawBatcher.Footprint(true, false, id, meshMin, meshMax);
+                spriteLooks[command.Index] = (null, texture);
+                return new DrawBatcher.Footprint(true, false, texture.Texture.Id, min, max);
+            case DrawKind.Mesh:
+                var mesh = frame.Meshes[command.Index];
+                if (mesh.Tint.a <= 0f || mesh.Vertices.Count < 3)
+                {
+                    return default;
+                }
+
+                var (meshMin, meshMax) = ScreenCulling.Bounds(mesh.Vertices.AsSpan());
+                if (!ScreenCulling.Overlaps(meshMin, meshMax, width, height))
+                {
+                    return default;
+                }
+
+                if (mesh.Sprite is null)
+                {
+                    meshLooks[command.Index] = (Rlgl.GetTextureIdDefault(), SpriteTexture.Whole);
+                }
+                else if (textures.Get(mesh.Sprite, mesh.PixelsPerUnit, repeats: false) is { } meshTexture)
+                {
+                    meshLooks[command.Index] = (meshTexture.Texture.Id, meshTexture.Uv);
+                }
+                else
+                {
+                    return default;
+                }
+
+                return new DrawBatcher.Footprint(true, false, meshLooks[command.Index].Texture, meshMin - Vector2.One, meshMax + Vector2.One);
             case DrawKind.Line:
                 var line = frame.Lines[command.Index];
                 if (line.Points.Count == 0 || line.Width <= 0f || line.Color.a <= 0f)
@@ -126,8 +159,8 @@ internal sealed class DrawListPainter
                     return default;
                 }
 
-                var (lineMin, lineMax) = Box(line.Points.AsSpan());
-                var reach = new Vector2((line.Width / 2f) + 1f);
+                var (lineMin, lineMax) = ScreenCulling.Bounds(line.Points.AsSpan());
+                var reach = new Vector2((line.Width / 2f) + 2f);
                 return new DrawBatcher.Footprint(true, false, Rlgl.GetTextureIdDefault(), lineMin - reach, lineMax + reach);
             case DrawKind.Text:
                 var text = frame.Texts[command.Index];
@@ -146,18 +179,12 @@ internal sealed class DrawListPainter
         }
     }
 
-    private static (Vector2 Min, Vector2 Max) Box(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
-        (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - Vector2.One, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + Vector2.One);
-
-    private static (Vector2 Min, Vector2 Max) Box(ReadOnlySpan<Vector2> points)
+    private static void Grow<T>(ref T[] looks, int count)
     {
-        var (min, max) = (points[0], points[0]);
-        foreach (var point in points)
+        if (looks.Length < count)
         {
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            looks = new T[Math.Max(count, looks.Length * 2)];
         }
-
-        return (min - Vector2.One, max + Vector2.One);
     }
 
     /// <summary>Where a text's block goes, in window pixels with y down: its top-left corner and its size.</summary>

@@ -30,12 +30,21 @@ internal static class QuadPainter
             return;
         }
 
-        var tiled = IsTiled(draw);
-        if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: tiled) is not { } texture)
+        if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: IsTiled(draw)) is { } texture)
+        {
+            Textured(texture, draw, height, shown);
+        }
+    }
+
+    /// <summary>The part <paramref name="shown"/> of a sprite's quad from its texture, made for the draw (repeating when the draw is tiled).</summary>
+    public static void Textured(in SpriteTexture texture, in SpriteDraw draw, int height, TextureCoverage.Piece shown)
+    {
+        if (draw.Tint.a <= 0f || shown.IsEmpty)
         {
             return;
         }
 
+        var tiled = IsTiled(draw);
         var tint = ColorBytes.From(draw.Tint);
         var coverage = texture.Coverage;
         if (!tiled)
@@ -209,8 +218,12 @@ internal static class QuadPainter
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Triangles of a mesh draw, each turned counter-clockwise on screen so none is culled.</summary>
-    public static void Mesh(SpriteTextureCache textures, MeshDraw draw, int height)
+    /// <summary>
+    /// Triangles of a mesh draw from the texture <paramref name="textureId"/>, each turned counter-clockwise
+    /// on screen so none is culled; a sprite on an atlas page maps its texture coordinates into its box
+    /// <paramref name="box"/> there.
+    /// </summary>
+    public static void Mesh(uint textureId, SpriteTexture.Box box, MeshDraw draw, int height)
     {
         var count = Math.Min(draw.Vertices.Count, draw.Uvs.Count) / 3 * 3;
         if (count == 0 || draw.Tint.a <= 0f)
@@ -218,25 +231,8 @@ internal static class QuadPainter
             return;
         }
 
-        uint textureId;
-        var box = SpriteTexture.Whole;
-        if (draw.Sprite is null)
-        {
-            textureId = Rlgl.GetTextureIdDefault();
-        }
-        else if (textures.Get(draw.Sprite, draw.PixelsPerUnit, repeats: false) is { } texture)
-        {
-            (textureId, box) = (texture.Texture.Id, texture.Uv);
-        }
-        else
-        {
-            return;
-        }
-
-        // A sprite on an atlas page maps its texture coordinates into its box there.
         var (u0, du) = (box.Left, box.Right - box.Left);
         var (v0, dv) = (box.Top, box.Bottom - box.Top);
-
         var tint = ColorBytes.From(draw.Tint);
         Rlgl.CheckRenderBatchLimit(count);
         Bind(textureId, DrawMode.Triangles);
