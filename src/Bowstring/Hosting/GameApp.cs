@@ -30,9 +30,6 @@ public static class GameApp
             return ExitCode.Ok;
         }
 
-        // SQLite's first connection takes longer than anything else before the first scene can load.
-        SqliteWarmUp.Begin();
-
         // A headless soak compiles other methods than a window's start-up, and each first scene others
         // again: each keeps its own profile.
         StartupJit.Begin(options.Mode == RunMode.Headless ? "headless" : "window-" + (options.Scene ?? AppScenes.Default));
