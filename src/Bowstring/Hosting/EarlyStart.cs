@@ -71,8 +71,8 @@ internal sealed class EarlyStart
     private void Run(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
     {
         heldLog.HoldThisThread();
-        // A store that cannot be opened ends the run once the window is open, as without the worker.
 
+        // A store that cannot be opened ends the run once the window is open, as without the worker.
         if (storeOpening.GetAwaiter().GetResult().Store is not { } store)
         {
             return;

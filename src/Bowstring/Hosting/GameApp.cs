@@ -95,7 +95,6 @@ public static class GameApp
 
     private static int RunWithLog(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr, LogHub log, HeldLogSink held, FileLogSink? fileLog)
     {
-
         // Before the store, the device or the window: a run that dies in any of them still leaves a log that says it began.
         log.Write(LogLevel.Message, $"Bowstring started at {DateTimeOffset.UtcNow:yyyy-MM-dd HH:mm:ss}Z with data folder {dataDirectory}.");
         // The window takes the longest to open of anything at start-up, and the store, on the disk, has
@@ -123,6 +122,7 @@ public static class GameApp
         {
             held.Release();
         }
+
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
         if (store is null)
         {

@@ -37,7 +37,6 @@ internal static class WindowLoop
         var runtime = session.Runtime;
         var audio = kit.Audio;
         early.Sound.HandOver(runtime.Audio, audio);
-        runtime.SetScreenSize(window.Width, window.Height);
         var screenshot = session.Options.Mode == RunMode.Screenshot;
         if (!early.SceneStarted())
         {
