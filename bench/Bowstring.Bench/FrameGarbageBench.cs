@@ -1,5 +1,5 @@
 using Bowstring.Engine.Core;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
 
 namespace Bowstring.Bench;

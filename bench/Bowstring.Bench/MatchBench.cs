@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Bowstring.Engine.Core;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;

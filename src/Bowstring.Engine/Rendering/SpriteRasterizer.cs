@@ -19,7 +19,7 @@ public static class SpriteRasterizer
         ArgumentNullException.ThrowIfNull(sprite);
         var width = PixelSize(sprite.size.X, pixelsPerUnit);
         var height = PixelSize(sprite.size.Y, pixelsPerUnit);
-        using var canvas = new Canvas(width, height, sprite.size);
+        using var canvas = new RasterCanvas(width, height, sprite.size);
         foreach (var shape in sprite.shapes)
         {
             canvas.Draw(shape);

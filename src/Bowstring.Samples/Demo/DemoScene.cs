@@ -25,19 +25,19 @@ public static class DemoScene
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
 
-        Place("Ground", DemoSprites.Ground(), new Vector3(0f, -4.9f, 0f), order: -2);
-        Place("Sun", DemoSprites.Sun(), SunPosition, order: -1);
-        var cloud = Place("Cloud", DemoSprites.Cloud(), new Vector3(4.8f, 3.4f, 0f), order: -1);
+        Place("Ground", DemoSceneSprites.Ground(), new Vector3(0f, -4.9f, 0f), order: -2);
+        Place("Sun", DemoSceneSprites.Sun(), SunPosition, order: -1);
+        var cloud = Place("Cloud", DemoSceneSprites.Cloud(), new Vector3(4.8f, 3.4f, 0f), order: -1);
         cloud.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0.85f);
 
-        Spin(Place("Target", DemoSprites.Target(), new Vector3(-6.4f, 0.4f, 0f)), 40f);
-        Spin(Place("Crate", DemoSprites.Crate(), new Vector3(-3.2f, 0.4f, 0f)), -30f);
-        Spin(Place("Star", DemoSprites.Star(), new Vector3(0f, 0.4f, 0f)), 60f);
-        Spin(Place("Pill", DemoSprites.Pill(), new Vector3(3.2f, 0.4f, 0f)), -75f);
-        Spin(Place("Arrow", DemoSprites.Arrow(), new Vector3(6.4f, 0.4f, 0f)), 90f);
+        Spin(Place("Target", DemoSceneSprites.Target(), new Vector3(-6.4f, 0.4f, 0f)), 40f);
+        Spin(Place("Crate", DemoSceneSprites.Crate(), new Vector3(-3.2f, 0.4f, 0f)), -30f);
+        Spin(Place("Star", DemoSceneSprites.Star(), new Vector3(0f, 0.4f, 0f)), 60f);
+        Spin(Place("Pill", DemoSceneSprites.Pill(), new Vector3(3.2f, 0.4f, 0f)), -75f);
+        Spin(Place("Arrow", DemoSceneSprites.Arrow(), new Vector3(6.4f, 0.4f, 0f)), 90f);
 
         // The same crate mirrored, to show that a flipped sprite still draws.
-        var mirrored = Place("Crate (mirrored)", DemoSprites.Crate(DemoSprites.MirroredCrateName), new Vector3(-3.2f, -2.3f, 0f));
+        var mirrored = Place("Crate (mirrored)", DemoSceneSprites.Crate(DemoSceneSprites.MirroredCrateName), new Vector3(-3.2f, -2.3f, 0f));
         mirrored.transform.localScale = new Vector3(-0.6f, 0.6f, 1f);
 
         Label("Title", "Bowstring · engine demo", new Vector3(0f, 4.4f, 0f), 0.6f, Ink, TextAnchor.MiddleCenter);

@@ -33,7 +33,7 @@ public sealed class SpurtSpawner : Behaviour
 
     private static void Spawn(Vector3 at)
     {
-        var spurt = EngineObject.Instantiate(EffectTemplates.Spurt, at, Quaternion.Identity);
-        EngineObject.Destroy(spurt, EffectTemplates.SpurtLifetime);
+        var spurt = EngineObject.Instantiate(SpurtTemplates.Spurt, at, Quaternion.Identity);
+        EngineObject.Destroy(spurt, SpurtTemplates.SpurtLifetime);
     }
 }

@@ -148,7 +148,7 @@ internal static class QuadPainter
             var high = ColorBytes.From(Tinted(above, draw.Tint));
             Bind(white, DrawMode.Quads);
             Rlgl.Normal3f(0f, 0f, 1f);
-            if (Winding.IsCounterClockwiseOnScreen(tl, bl, br, tr))
+            if (ScreenWinding.IsCounterClockwiseOnScreen(tl, bl, br, tr))
             {
                 Shaded(tl, high);
                 Shaded(bl, low);
@@ -199,7 +199,7 @@ internal static class QuadPainter
         Rlgl.Normal3f(0f, 0f, 1f);
 
         // Raylib culls quads that wind clockwise on screen; a mirrored sprite arrives wound that way, so turn it round.
-        if (Winding.IsCounterClockwiseOnScreen(tl, bl, br, tr))
+        if (ScreenWinding.IsCounterClockwiseOnScreen(tl, bl, br, tr))
         {
             Corner(tl, uv.Left, uv.Top);
             Corner(bl, uv.Left, uv.Bottom);
@@ -243,7 +243,7 @@ internal static class QuadPainter
             var b = Flip(draw.Vertices[i + 1], height);
             var c = Flip(draw.Vertices[i + 2], height);
             var (ua, ub, uc) = (draw.Uvs[i], draw.Uvs[i + 1], draw.Uvs[i + 2]);
-            if (!Winding.IsCounterClockwiseOnScreen(a, b, c))
+            if (!ScreenWinding.IsCounterClockwiseOnScreen(a, b, c))
             {
                 (b, c) = (c, b);
                 (ub, uc) = (uc, ub);

@@ -1,7 +1,7 @@
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
 
 namespace Bowstring.Hosting;

@@ -24,8 +24,8 @@ public sealed class ScreenshotTests(DisplayFixture display)
         // Gradients, outlines and anti-aliased edges give thousands of colours; a blank or broken frame gives a handful.
         Assert.True(DistinctColours(image) > 200, $"Only {DistinctColours(image)} colours in the screenshot.");
 
-        var (x, y) = DemoLayout.SpriteCentre(DemoSprites.SunName, 1280, 720, Frames);
-        var sun = DemoSprites.SunColor;
+        var (x, y) = DemoLayout.SpriteCentre(DemoSceneSprites.SunName, 1280, 720, Frames);
+        var sun = DemoSceneSprites.SunColor;
         foreach (var (dx, dy) in new[] { (0, 0), (-15, 0), (15, 0), (0, -15), (0, 15) })
         {
             var (r, g, b, _) = image.Pixel(x + dx, y + dy);
@@ -37,7 +37,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
         Assert.False(Near(sky.R, sun.r) && Near(sky.G, sun.g) && Near(sky.B, sun.b), "The sun is drawn far larger or lower than the camera puts it.");
 
         // A mirrored sprite winds the other way round on screen; drawn carelessly, it is culled and the sky shows through.
-        var (cx, cy) = DemoLayout.SpriteCentre(DemoSprites.MirroredCrateName, 1280, 720, Frames);
+        var (cx, cy) = DemoLayout.SpriteCentre(DemoSceneSprites.MirroredCrateName, 1280, 720, Frames);
         foreach (var (dx, dy) in new[] { (0, 0), (-12, -6), (12, 6) })
         {
             var (r, _, b, _) = image.Pixel(cx + dx, cy + dy);

@@ -12,7 +12,7 @@ public sealed class DrawGeometryTests
     [InlineData(90, 10, 90, 50, 10, 50, 10, 10, false)]
     [InlineData(10, 50, 10, 10, 90, 10, 90, 50, false)]
     public void Tells_a_mirrored_quad_by_its_winding(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3, bool counterClockwise) =>
-        Assert.Equal(counterClockwise, Winding.IsCounterClockwiseOnScreen(new(x0, y0), new(x1, y1), new(x2, y2), new(x3, y3)));
+        Assert.Equal(counterClockwise, ScreenWinding.IsCounterClockwiseOnScreen(new(x0, y0), new(x1, y1), new(x2, y2), new(x3, y3)));
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 100, 50)]

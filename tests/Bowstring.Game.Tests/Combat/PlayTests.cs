@@ -1,4 +1,4 @@
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;

@@ -1,4 +1,4 @@
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Tests.Support;
 

@@ -2,7 +2,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Device;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;

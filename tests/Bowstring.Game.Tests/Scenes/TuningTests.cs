@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Art;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Scenes.Templates;

@@ -5,7 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>
 /// Plays the player's archer through the pointer, as a person would: it waits a moment, presses on the

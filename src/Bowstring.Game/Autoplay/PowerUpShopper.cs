@@ -5,7 +5,7 @@ using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Game.State;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>
 /// The bot's hand on the power-up row: now and then it reads its coins and the prices off the screen,

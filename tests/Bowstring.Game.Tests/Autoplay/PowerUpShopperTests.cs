@@ -1,14 +1,14 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
-namespace Bowstring.Game.Tests.Bot;
+namespace Bowstring.Game.Tests.Autoplay;
 
 /// <summary>The autoplay bot's power-up buying, through the pointer alone.</summary>
 public sealed class PowerUpShopperTests : GameFixture

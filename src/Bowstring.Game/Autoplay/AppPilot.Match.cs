@@ -4,7 +4,7 @@ using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>In a match: counting results, and now and then the way back to the menu.</summary>
 public sealed partial class AppPilot

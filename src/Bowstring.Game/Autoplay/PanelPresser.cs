@@ -4,7 +4,7 @@ using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Game.State;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>
 /// The bot's hand on the match screens' panels: it reads which panel is up and presses a button of it

@@ -7,7 +7,7 @@ using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Services.Ads;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>
 /// What the bot does about ads, through the pointer like a person: it closes a full-screen ad once its

@@ -8,7 +8,7 @@ using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Services.Ads;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>
 /// The whole app through the pointer, as a person would: it accepts the privacy notice, waits out the

@@ -5,7 +5,7 @@ using Bowstring.Engine.Rendering.Recipes;
 namespace Bowstring.Samples.Demo;
 
 /// <summary>One sprite for each kind of recipe shape, with gradients and outlines, in the game's outdoor palette.</summary>
-public static class DemoSprites
+public static class DemoSceneSprites
 {
     public const string SunName = "Demo sun";
 

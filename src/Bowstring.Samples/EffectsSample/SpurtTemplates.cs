@@ -7,7 +7,7 @@ using Bowstring.Game.Art;
 namespace Bowstring.Samples.EffectsSample;
 
 /// <summary>The effects of the sample, as templates: a blood spurt with its sparks, made where something is hit.</summary>
-public static class EffectTemplates
+public static class SpurtTemplates
 {
     /// <summary>How long a spurt's object lives; its last drop is gone well before.</summary>
     public const float SpurtLifetime = 3f;

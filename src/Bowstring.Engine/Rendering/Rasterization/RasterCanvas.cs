@@ -9,7 +9,7 @@ namespace Bowstring.Engine.Rendering.Rasterization;
 /// Pixels are sampled at their centres; coverage comes from each shape's signed distance measured in
 /// pixels (a one-pixel ramp across the edge), except for polygons, whose coverage is swept exactly.
 /// </summary>
-internal sealed class Canvas : IDisposable
+internal sealed class RasterCanvas : IDisposable
 {
     private const int MaxRentedPixels = 512 * 512;
 
@@ -22,7 +22,7 @@ internal sealed class Canvas : IDisposable
     private readonly float sizeY;
     private PolygonSweep? sweep;
 
-    public Canvas(int width, int height, Vector2 spriteSize)
+    public RasterCanvas(int width, int height, Vector2 spriteSize)
     {
         Width = width;
         Height = height;

@@ -3,7 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
-namespace Bowstring.Game.Bot;
+namespace Bowstring.Game.Autoplay;
 
 /// <summary>The start-up screen and the menu: the notice, the store visits and the mode buttons.</summary>
 public sealed partial class AppPilot

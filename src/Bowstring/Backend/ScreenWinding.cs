@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bowstring.Backend;
 
 /// <summary>Which way a polygon turns as the eye sees it on screen.</summary>
-internal static class Winding
+internal static class ScreenWinding
 {
     /// <summary>For window pixels (y down): true when the corners, taken in order, turn counter-clockwise on screen.</summary>
     public static bool IsCounterClockwiseOnScreen(params ReadOnlySpan<Vector2> corners)

@@ -1,11 +1,11 @@
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
-using Bowstring.Game.Bot;
+using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 
-namespace Bowstring.Game.Tests.Bot;
+namespace Bowstring.Game.Tests.Autoplay;
 
 public sealed class AppPilotTests : MenuFixture
 {
