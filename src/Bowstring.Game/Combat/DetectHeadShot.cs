@@ -46,7 +46,7 @@ public sealed class DetectHeadShot : Behaviour
             return;
         }
 
-        if (!MainMenuManager.ischeckOnlinemode)
+        if (MainMenuManager.Mode != MatchMode.Online)
         {
             if (CompareTag(GameTags.HeroHead) && other.CompareTag(GameTags.EnArrow))
             {

@@ -53,13 +53,14 @@ public partial class RagdollWithBow
         currentHealth = Math.Max(0, currentHealth - damage);
 
         var boss = CompareTag(GameTags.Boss);
-        if (boss && !MainMenuManager.ischeckMode && !MainMenuManager.ischeckOnlinemode && fillHealth != 1f)
+        var mode = MainMenuManager.Mode;
+        if (boss && mode == MatchMode.Ladder && fillHealth != 1f)
         {
             fillHealth = (float)currentHealth / maxHealth;
             GameManager.instance?.healhdec(fillHealth);
         }
 
-        if (MainMenuManager.ischeckMode && boss && !MainMenuManager.ischeckOnlinemode)
+        if (mode == MatchMode.Survival && boss)
         {
             var p = (float)currentHealth / maxHealth;
             Debug.Log(p);
@@ -67,7 +68,7 @@ public partial class RagdollWithBow
             LevelController.instance?.SetProgress(p);
         }
 
-        if (boss && MainMenuManager.ischeckOnlinemode)
+        if (boss && mode == MatchMode.Online)
         {
             IsBoss = true;
             LevelController.instance?.SetProgress((float)currentHealth / maxHealth);
@@ -134,20 +135,19 @@ public partial class RagdollWithBow
     private void EnemyOutcome()
     {
         var manager = GameManager.instance;
-        var online = MainMenuManager.ischeckOnlinemode;
-        var survival = MainMenuManager.ischeckMode && !online;
-        if (!survival && !online)
+        var mode = MainMenuManager.Mode;
+        if (mode == MatchMode.Ladder)
         {
             manager?.IncScore();
         }
-        else if (survival)
+        else if (mode == MatchMode.Survival)
         {
             manager?.IncScore2();
         }
 
         var progress = LevelController.instance?.GetProgress() ?? 0f;
         var boss = CompareTag(GameTags.Boss);
-        if (!survival && !online)
+        if (mode == MatchMode.Ladder)
         {
             if (IsBoss)
             {
@@ -181,7 +181,7 @@ public partial class RagdollWithBow
         {
             StartCoroutine(forloadScne());
             IsBoss = false;
-            if (survival)
+            if (mode == MatchMode.Survival)
             {
                 Debug.Log("inside boss kill");
             }

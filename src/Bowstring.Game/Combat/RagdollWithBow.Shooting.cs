@@ -24,6 +24,7 @@ public partial class RagdollWithBow
         else
         {
             animator?.SetTrigger(AnimatorNames.Shoot);
+            // The volley rule names both flags itself rather than asking for the mode.
             var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && SavedValues.Read(PrefKeys.LevelNo2, 0) >= 6;
             if (volley)
             {

@@ -13,8 +13,8 @@ public partial class RagdollWithBow
     /// <summary>A survival (or online) boss has fallen: the win panel, then the next survival level.</summary>
     private IEnumerator forloadScne()
     {
-        var online = MainMenuManager.ischeckOnlinemode;
-        if (MainMenuManager.ischeckMode && !online && menuButtons is null)
+        var mode = MainMenuManager.Mode;
+        if (mode == MatchMode.Survival && menuButtons is null)
         {
             if (GameManager.gameoverpanels is { activeSelf: true })
             {
@@ -25,7 +25,7 @@ public partial class RagdollWithBow
             SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
             yield return new WaitForSeconds(1.5f);
         }
-        else if (online)
+        else if (mode == MatchMode.Online)
         {
             if (GameManager.instance is { } manager)
             {
@@ -46,7 +46,7 @@ public partial class RagdollWithBow
         }
 
         yield return new WaitForSeconds(0.3f);
-        if (!MainMenuManager.ischeckOnlinemode)
+        if (MainMenuManager.Mode != MatchMode.Online)
         {
             GameManager.instance?.callAds(false);
         }

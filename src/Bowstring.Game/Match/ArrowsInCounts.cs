@@ -23,7 +23,7 @@ public sealed partial class ArrowsInCounts : Behaviour
         }
 
         var indicator = transform.GetChild(0).gameObject;
-        if (!MainMenuManager.ischeckMode || MainMenuManager.ischeckOnlinemode || SavedValues.Read(PrefKeys.LevelNo2, 0) < FromLevel)
+        if (MainMenuManager.Mode != MatchMode.Survival || SavedValues.Read(PrefKeys.LevelNo2, 0) < FromLevel)
         {
             indicator.SetActive(false);
             return;

@@ -40,12 +40,13 @@ public sealed class ChangeBosses : Behaviour
     /// <summary>The health of the highest threshold the level reaches; null below the lowest, where the template's stays.</summary>
     private static int? HealthFor()
     {
-        if (MainMenuManager.ischeckOnlinemode)
+        var mode = MainMenuManager.Mode;
+        if (mode == MatchMode.Online)
         {
             return 10;
         }
 
-        var survival = MainMenuManager.ischeckMode;
+        var survival = mode == MatchMode.Survival;
         var level = SavedValues.Read(survival ? PrefKeys.LevelNo2 : PrefKeys.LevelNo, 0);
         var table = survival ? SurvivalHealth : LadderHealth;
         int? health = null;

@@ -50,13 +50,13 @@ public sealed class ForSurvivalStart : Behaviour
 
     protected override void OnEnable()
     {
-        var online = MainMenuManager.ischeckOnlinemode;
-        if (MainMenuManager.ischeckMode && !online)
+        var mode = MainMenuManager.Mode;
+        if (mode == MatchMode.Survival)
         {
             PlayerPrefs.SetInt(PrefKeys.BossChange, Rand.Range(0, 9));
             StartCoroutine(forstartpart2());
         }
-        else if (online)
+        else if (mode == MatchMode.Online)
         {
             PlayerPrefs.SetInt(PrefKeys.RanOnline, Rand.Range(0, 4));
             if (ScriptForRoundBattle.countRound2 == 0f && RoundBattleText.countroundText == 0 && WinRoundScript.countRound == 0f)

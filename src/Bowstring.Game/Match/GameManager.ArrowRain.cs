@@ -49,6 +49,7 @@ public sealed partial class GameManager
         }
 
         var arrow = Instantiate(arrowsonbtn[c], Vector3.Zero, Quaternion.Identity);
+        // Not the mode: the rain takes its online course only in a duel not entered after survival.
         var online = MainMenuManager.ischeckOnlinemode && !MainMenuManager.ischeckMode;
         if (online && showarroparent is not null)
         {

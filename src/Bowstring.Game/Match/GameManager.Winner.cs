@@ -23,7 +23,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        var online = MainMenuManager.ischeckOnlinemode;
+        var online = MainMenuManager.Mode == MatchMode.Online;
         if (online && !ForBAr.ischeckChallenge)
         {
             FirstChild(winnerScreen)?.SetActive(true);
@@ -42,6 +42,7 @@ public sealed partial class GameManager
             ShowStatistics();
         }
 
+        // The winner screen tests the flags themselves, not the mode: either one set ends it here.
         if (MainMenuManager.ischeckMode || online)
         {
             yield break;

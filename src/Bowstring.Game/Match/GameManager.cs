@@ -133,22 +133,22 @@ public sealed partial class GameManager : Behaviour
 
     private void OpenByMode()
     {
-        if (MainMenuManager.ischeckOnlinemode)
+        switch (MainMenuManager.Mode)
         {
-            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
-            Invoke(nameof(threefunc), 7f);
-        }
-        else if (MainMenuManager.ischeckMode)
-        {
-            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
-            ShowSurvivalBest();
-        }
-        else
-        {
-            Invoke(nameof(AddNewEnemyAfterDuration), 1f);
-            RagdollWithBow.IsBoss = false;
-            LevelController.instance?.SetProgress(0f);
-            ClearTallies();
+            case MatchMode.Online:
+                Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+                Invoke(nameof(threefunc), 7f);
+                break;
+            case MatchMode.Survival:
+                Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+                ShowSurvivalBest();
+                break;
+            default:
+                Invoke(nameof(AddNewEnemyAfterDuration), 1f);
+                RagdollWithBow.IsBoss = false;
+                LevelController.instance?.SetProgress(0f);
+                ClearTallies();
+                break;
         }
     }
 
@@ -174,19 +174,15 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Brings on the boss, the way the mode does it.</summary>
     public void AddBossEnemy()
     {
-        if (MainMenuManager.ischeckOnlinemode)
+        switch (MainMenuManager.Mode)
         {
-            return;
-        }
-
-        if (MainMenuManager.ischeckMode)
-        {
-            ShowSurvivalLevel();
-            Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
-        }
-        else
-        {
-            StartCoroutine(delayforbssss());
+            case MatchMode.Survival:
+                ShowSurvivalLevel();
+                Invoke(nameof(AddNewBossEnemyAfterDuration), 1f);
+                break;
+            case MatchMode.Ladder:
+                StartCoroutine(delayforbssss());
+                break;
         }
     }
 
@@ -240,7 +236,7 @@ public sealed partial class GameManager : Behaviour
         }
 
         prevEnemy = Instantiate(prefabBossEnemyWithPlatform, SpawnPosition(), Quaternion.Identity);
-        if (MainMenuManager.ischeckOnlinemode && prevEnemy.transform.childCount > BossShieldChild)
+        if (MainMenuManager.Mode == MatchMode.Online && prevEnemy.transform.childCount > BossShieldChild)
         {
             bossprotectionLayer = prevEnemy.transform.GetChild(BossShieldChild).gameObject;
         }

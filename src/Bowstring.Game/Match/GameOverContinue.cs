@@ -134,6 +134,7 @@ public sealed partial class GameOverContinue : Behaviour
     public void replayfun()
     {
         GameManager.instance?.callAds(false);
+        // The ladder flag alone picks the scene, not the mode: a lost duel entered after survival replays survival.
         SceneManager.LoadScene(MainMenuManager.ischeckMode ? SceneNames.SurvivalMode : SceneNames.Play);
     }
 

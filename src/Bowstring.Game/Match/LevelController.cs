@@ -60,6 +60,7 @@ public sealed partial class LevelController : Behaviour
 
     protected override void Start()
     {
+        // The ladder flag alone, not the mode: a duel entered after survival shows the survival level.
         if (MainMenuManager.ischeckMode)
         {
             if (!PlayerPrefs.HasKey(PrefKeys.LevelNo2))

@@ -101,6 +101,7 @@ public sealed partial class MenuButtons
     {
         GameManager.instance?.callAds(false);
         BigBanner.instance?.bannerBigBannerHide();
+        // The ladder flag alone, not the mode: a duel entered after survival moves on to the next survival level.
         if (MainMenuManager.ischeckMode)
         {
             SavedValues.Add(PrefKeys.LevelNo2, 1, 0);

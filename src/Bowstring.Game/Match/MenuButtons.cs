@@ -79,6 +79,7 @@ public sealed partial class MenuButtons : Behaviour
         }
 
         var manager = GameManager.instance;
+        // The ladder flag alone, not the mode, picks survival's captions.
         if (MainMenuManager.ischeckMode)
         {
             var score = manager?.GetScore2() ?? 0;

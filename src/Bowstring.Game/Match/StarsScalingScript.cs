@@ -50,7 +50,7 @@ public sealed class StarsScalingScript : Behaviour
         // Survival's win panel is the star group itself and moves on by itself. A duel entered after
         // survival keeps the ladder flag set, so the flag alone would leave the duel's panel, and its
         // buttons, hidden for good.
-        if (MainMenuManager.ischeckMode && !MainMenuManager.ischeckOnlinemode)
+        if (MainMenuManager.Mode == MatchMode.Survival)
         {
             yield break;
         }

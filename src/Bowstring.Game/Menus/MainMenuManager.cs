@@ -18,6 +18,12 @@ public sealed partial class MainMenuManager : Behaviour
     /// <summary>The current match is an online duel.</summary>
     public static bool ischeckOnlinemode;
 
+    /// <summary>
+    /// The mode the two flags make. The online flag wins: entering the duel leaves the ladder flag as it
+    /// was, so a duel entered after survival has both set.
+    /// </summary>
+    public static MatchMode Mode => ischeckOnlinemode ? MatchMode.Online : ischeckMode ? MatchMode.Survival : MatchMode.Ladder;
+
     /// <summary>The aspect ratio the menu was laid out for: the camera stays where the scene put it.</summary>
     public const float DesignAspect = 1.775f;
 

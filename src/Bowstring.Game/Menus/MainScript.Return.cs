@@ -21,28 +21,30 @@ public sealed partial class MainScript
             return;
         }
 
-        if (MainMenuManager.ischeckOnlinemode)
+        switch (MainMenuManager.Mode)
         {
-            SceneManager.LoadScene(SceneNames.OnlineMode);
-            MainMenuManager.ischeckOnlinemode = true;
-        }
-        else if (MainMenuManager.ischeckMode)
-        {
-            SceneManager.LoadScene(SceneNames.SurvivalMode);
-            MainMenuManager.ischeckMode = true;
-            if (!MenuButtons.ischeckUpgrade)
-            {
-                SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
-            }
-        }
-        else
-        {
-            SceneManager.LoadScene(SceneNames.Play);
-            MainMenuManager.ischeckMode = false;
-            if (!MenuButtons.ischeckUpgrade)
-            {
-                SavedValues.Add(PrefKeys.LevelNo, 1, 0);
-            }
+            case MatchMode.Online:
+                SceneManager.LoadScene(SceneNames.OnlineMode);
+                MainMenuManager.ischeckOnlinemode = true;
+                break;
+            case MatchMode.Survival:
+                SceneManager.LoadScene(SceneNames.SurvivalMode);
+                MainMenuManager.ischeckMode = true;
+                if (!MenuButtons.ischeckUpgrade)
+                {
+                    SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
+                }
+
+                break;
+            default:
+                SceneManager.LoadScene(SceneNames.Play);
+                MainMenuManager.ischeckMode = false;
+                if (!MenuButtons.ischeckUpgrade)
+                {
+                    SavedValues.Add(PrefKeys.LevelNo, 1, 0);
+                }
+
+                break;
         }
 
         MenuButtons.isupgradebow = false;
