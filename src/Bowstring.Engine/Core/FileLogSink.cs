@@ -5,13 +5,69 @@ namespace Bowstring.Engine.Core;
 /// as <see cref="PreviousSuffix"/> beside it, so the log of a run that died survives the next start.
 /// Each line is flushed at once, so a crash leaves the lines that led up to it.
 /// </summary>
+/// <remarks>
+/// A log that cannot be written (a full disk, a file system gone read-only) costs only the log: the
+/// first failure is told once to <see cref="FileLogSink(Stream, ILogSink?, string)">whoever listens</see>
+/// and the file takes no more lines this run. A writer that threw mid-line would throw again at every
+/// later line, inside whatever game code logged it.
+/// </remarks>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string PreviousSuffix = ".1";
 
     private readonly StreamWriter writer;
+    private readonly ILogSink? whenBroken;
+    private readonly string name;
+    private bool broken;
 
-    public FileLogSink(string path)
+    /// <param name="whenBroken">Hears one warning when the file can take no more lines; the console, as a rule.</param>
+    public FileLogSink(string path, ILogSink? whenBroken = null)
+        : this(OpenFresh(path), whenBroken, path)
+    {
+    }
+
+    /// <summary>A log on <paramref name="stream"/>, named <paramref name="name"/> in the warning should it fail.</summary>
+    public FileLogSink(Stream stream, ILogSink? whenBroken, string name)
+    {
+        writer = new StreamWriter(stream) { AutoFlush = true };
+        this.whenBroken = whenBroken;
+        this.name = name;
+    }
+
+    /// <summary>True once a line could not be written; the file takes no more this run.</summary>
+    public bool Broken => broken;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (broken)
+        {
+            return;
+        }
+
+        try
+        {
+            writer.WriteLine(LogHub.Format(level, message));
+        }
+        catch (IOException error)
+        {
+            broken = true;
+            whenBroken?.Write(LogLevel.Warning, $"The log file {name} cannot be written ({error.Message}); the game plays on, and the rest of this run's log is lost.");
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // What the last flush could not write was told of when it first failed, or is one line of many.
+        }
+    }
+
+    private static FileStream OpenFresh(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -19,7 +75,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        writer = new StreamWriter(new FileStream(path, KeepPrevious(path) ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        return new FileStream(path, KeepPrevious(path) ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.Read);
     }
 
     /// <summary>True when the last run's log is out of the way; false when it could not be moved, and must be added to rather than emptied.</summary>
@@ -41,8 +97,4 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return false;
         }
     }
-
-    public void Write(LogLevel level, string message) => writer.WriteLine(LogHub.Format(level, message));
-
-    public void Dispose() => writer.Dispose();
 }

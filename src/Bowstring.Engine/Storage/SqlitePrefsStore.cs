@@ -282,7 +282,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         Commits++;
     }
 
-    /// <summary>Commits what is still buffered, then closes the file.</summary>
+    /// <summary>Commits what is still buffered, then closes the file; says so when even that commit fails.</summary>
     public void Dispose()
     {
         if (disposed)
@@ -290,7 +290,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
             return;
         }
 
+        // The last try: space may have come back since the last frame's.
         CommitFrame();
+        if (commitFailing)
+        {
+            logError($"Saved state could still not be written to {FilePath} as the game closed; what changed since the last save that went through is lost.");
+        }
+
         disposed = true;
         table.Dispose();
         connection.Dispose();

@@ -45,6 +45,12 @@ public static class GameApp
             return ExitCode.Failed;
         }
 
+        if (DataFolderSpace.FullMessage(dataDirectory) is { } full)
+        {
+            stderr.WriteLine($"Bowstring: {full}");
+            return ExitCode.Failed;
+        }
+
         // What the window and the store need first is found and made ready on other threads meanwhile;
         // none of it writes anything, so a run turned away by the lock below has changed nothing either.
         var settings = new SettingsReadAhead(dataDirectory);
@@ -79,8 +85,9 @@ public static class GameApp
 
     private static int RunInFolder(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr)
     {
-        var lines = new LogHub().AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning));
-        using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), lines);
+        var console = new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning);
+        var lines = new LogHub().AddSink(console);
+        using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), lines, console);
         var held = new HeldLogSink(lines);
         var log = new LogHub().AddSink(held);
         try
@@ -126,7 +133,8 @@ public static class GameApp
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
         if (store is null)
         {
-            log.Write(LogLevel.Error, storeError!);
+            // Once on the console and once in the log file, as every start-up failure says why.
+            sessionSink.Write(LogLevel.Error, storeError!);
             stderr.WriteLine($"Bowstring: cannot open the saved state: {storeError}");
             return ExitCode.Failed;
         }
@@ -174,11 +182,11 @@ public static class GameApp
     }
 
     /// <summary>The run's log file; without one the game still runs, logging to the console alone.</summary>
-    private static FileLogSink? OpenLogFile(string path, LogHub log)
+    private static FileLogSink? OpenLogFile(string path, LogHub log, ILogSink console)
     {
         try
         {
-            var sink = new FileLogSink(path);
+            var sink = new FileLogSink(path, console);
             log.AddSink(sink);
             return sink;
         }

@@ -96,6 +96,44 @@ public sealed class SqlitePrefsStoreTests : PrefsStoreContract
         errors.Clear();
     }
 
+    // Space that came back by the time the game closes takes the last frames too; space that did
+    // not gets one line saying what was lost, and the file keeps what it had.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_tries_a_failed_commit_once_more(bool roomAtExit)
+    {
+        var blocker = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        blocker.Open();
+        var hold = blocker.BeginTransaction(deferred: false);
+        Store.SetInt("coins", 2000);
+        Store.CommitFrame();
+        Assert.Single(errors);
+        if (roomAtExit)
+        {
+            hold.Dispose();
+            blocker.Dispose();
+        }
+
+        Store.Dispose();
+        hold.Dispose();
+        blocker.Dispose();
+
+        using (var disk = new StoreFile(DbPath))
+        {
+            Assert.Equal(roomAtExit ? ["coins=2000 (integer)"] : [], disk.Rows());
+        }
+
+        Assert.Equal(roomAtExit ? 1 : 2, errors.Count);
+        if (!roomAtExit)
+        {
+            Assert.StartsWith($"Saved state could still not be written to {DbPath} as the game closed", errors[1], StringComparison.Ordinal);
+        }
+
+        errors.Clear();
+        Store = Open();
+    }
+
     [Fact]
     public void Closing_commits_what_is_still_buffered()
     {
