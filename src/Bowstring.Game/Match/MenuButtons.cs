@@ -80,31 +80,19 @@ public sealed partial class MenuButtons : Behaviour
 
         var manager = GameManager.instance;
         // The ladder flag alone, not the mode, picks survival's captions.
-        if (MainMenuManager.ischeckMode)
+        var survival = MainMenuManager.ischeckMode;
+        var bestKey = survival ? PrefKeys.BestScore2 : PrefKeys.BestScore;
+        var score = (survival ? manager?.GetScore2() : manager?.GetScore()) ?? 0;
+        var best = SavedValues.Read(bestKey, 0);
+        if (score > best)
         {
-            var score = manager?.GetScore2() ?? 0;
-            var best = SavedValues.Read(PrefKeys.BestScore2, 0);
-            if (score > best)
-            {
-                best = score;
-                PlayerPrefs.SetInt(PrefKeys.BestScore2, best);
-            }
-
-            Captions.Set(gameOverScore, "SCORE: " + Captions.Number(best));
-            Captions.Set(gameOverBestScore, "BEST: " + Captions.Number(best));
+            best = score;
+            PlayerPrefs.SetInt(bestKey, best);
         }
-        else
-        {
-            var score = manager?.GetScore() ?? 0;
-            var best = SavedValues.Read(PrefKeys.BestScore, 0);
-            if (score > best)
-            {
-                best = score;
-                PlayerPrefs.SetInt(PrefKeys.BestScore, best);
-            }
 
-            Captions.Set(gameOverScore, "SCORE: " + Captions.Number(score));
-            Captions.Set(gameOverBestScore, "BEST: " + Captions.Number(best));
-        }
+        // Survival's score caption shows the best again, not the run's score: that is the one difference.
+        var shownScore = survival ? best : score;
+        Captions.Set(gameOverScore, "SCORE: " + Captions.Number(shownScore));
+        Captions.Set(gameOverBestScore, "BEST: " + Captions.Number(best));
     }
 }
