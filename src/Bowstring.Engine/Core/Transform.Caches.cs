@@ -49,14 +49,14 @@ public sealed partial class Transform
 
     private void Freshen() => Holds(0);
 
-    /// <summary>
-    /// The same bits: writing them changes nothing, so what is kept stays (layout and physics write back
-    /// unchanged values all frame long). Not ==, which would take −0 for 0 and keep the wrong sign.
-    /// </summary>
-    private static bool Same(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+    /// <summary>Sets a local figure; the same bits change nothing, so what is kept stays.</summary>
+    private void SetLocal(ref Vector3 field, Vector3 value)
+    {
+        if (Fields.SetIfChanged(ref field, value, SameBits.Instance))
+        {
+            LocalChanged();
+        }
+    }
 
     private void LocalChanged()
     {

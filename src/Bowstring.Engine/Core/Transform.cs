@@ -21,42 +21,20 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set
-        {
-            if (!Same(value, localPositionValue))
-            {
-                localPositionValue = value;
-                LocalChanged();
-            }
-        }
+        set => SetLocal(ref localPositionValue, value);
     }
 
     /// <summary>Local Euler angles in degrees; z is the 2D rotation, kept in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
         get => localEulerValue;
-        set
-        {
-            var euler = new Vector3(value.X, value.Y, Angles.Normalize360(value.Z));
-            if (!Same(euler, localEulerValue))
-            {
-                localEulerValue = euler;
-                LocalChanged();
-            }
-        }
+        set => SetLocal(ref localEulerValue, new Vector3(value.X, value.Y, Angles.Normalize360(value.Z)));
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set
-        {
-            if (!Same(value, localScaleValue))
-            {
-                localScaleValue = value;
-                LocalChanged();
-            }
-        }
+        set => SetLocal(ref localScaleValue, value);
     }
 
     public Quaternion localRotation

@@ -13,14 +13,7 @@ public abstract class AnchoredJoint2D : Joint2D
     public Vector2 anchor
     {
         get => anchorValue;
-        set
-        {
-            if (anchorValue != value)
-            {
-                anchorValue = value;
-                Remake();
-            }
-        }
+        set => Reshape(ref anchorValue, value);
     }
 
     /// <summary>
@@ -31,28 +24,14 @@ public abstract class AnchoredJoint2D : Joint2D
     public Vector2 connectedAnchor
     {
         get => connectedAnchorValue;
-        set
-        {
-            if (connectedAnchorValue != value)
-            {
-                connectedAnchorValue = value;
-                Remake();
-            }
-        }
+        set => Reshape(ref connectedAnchorValue, value);
     }
 
     /// <summary>Works out <see cref="connectedAnchor"/> from the current placement when the joint is made (default true).</summary>
     public bool autoConfigureConnectedAnchor
     {
         get => autoConfigure;
-        set
-        {
-            if (autoConfigure != value)
-            {
-                autoConfigure = value;
-                Remake();
-            }
-        }
+        set => Reshape(ref autoConfigure, value);
     }
 
     /// <summary>The world points of both anchors for a joint being made, filling in the connected anchor when it is automatic.</summary>

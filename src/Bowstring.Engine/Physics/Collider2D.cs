@@ -48,9 +48,8 @@ public abstract partial class Collider2D : Behaviour
     /// <summary>Sets a shape field and rebuilds the shape when the value changed.</summary>
     protected void SetShape<T>(ref T field, T value) where T : IEquatable<T>
     {
-        if (!field.Equals(value))
+        if (Fields.SetIfChanged(ref field, value))
         {
-            field = value;
             World.Rebuild(this);
         }
     }

@@ -20,28 +20,14 @@ public abstract partial class Joint2D : Behaviour
     public Rigidbody2D? connectedBody
     {
         get => connected;
-        set
-        {
-            if (connected != value)
-            {
-                connected = value;
-                Remake();
-            }
-        }
+        set => Reshape(ref connected, value);
     }
 
     /// <summary>Whether the two joined bodies still collide with each other (default false).</summary>
     public bool enableCollision
     {
         get => collideConnected;
-        set
-        {
-            if (collideConnected != value)
-            {
-                collideConnected = value;
-                Remake();
-            }
-        }
+        set => Reshape(ref collideConnected, value);
     }
 
     /// <summary>The body on this object that the joint holds.</summary>
@@ -59,8 +45,14 @@ public abstract partial class Joint2D : Behaviour
     /// <summary>Makes the library joint between the two bodies, placed as <paramref name="placement"/> says.</summary>
     internal abstract Joint Create(in JointPlacement placement);
 
-    /// <summary>Remakes the joint (anchors, connected body) when it is in the world.</summary>
-    protected void Remake() => World.RemakeJoint(this);
+    /// <summary>Sets a field the joint is made from (anchors, connected body), remaking the joint in the world when the value changed.</summary>
+    protected void Reshape<T>(ref T field, T value)
+    {
+        if (Fields.SetIfChanged(ref field, value))
+        {
+            World.RemakeJoint(this);
+        }
+    }
 
     /// <summary>Applies a setting that the live joint can take in place, waking both bodies.</summary>
     protected void Tune(Action<Joint> change)

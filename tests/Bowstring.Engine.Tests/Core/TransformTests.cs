@@ -105,6 +105,21 @@ public sealed class TransformTests : EngineFixture
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
 
+    [Fact]
+    public void Writing_the_other_zero_is_a_change_and_keeps_its_sign()
+    {
+        var t = new GameObject("t").transform;
+        t.localPosition = Vector3.Zero;
+        t.localScale = new Vector3(0f, 1f, 1f);
+
+        t.localPosition = new Vector3(-0f, 0f, 0f);
+        t.localScale = new Vector3(-0f, 1f, 1f);
+
+        Assert.True(float.IsNegative(t.localPosition.X));
+        Assert.True(float.IsNegative(t.localScale.X));
+        Assert.True(float.IsNegative(t.position.X));
+    }
+
     [Theory]
     [InlineData("move")]
     [InlineData("turn")]
