@@ -84,7 +84,7 @@ public sealed partial class FirebaseManager : Behaviour
         Services.RemoteConfig.SetDefaultsAsync(new Dictionary<string, object>(), _ => FetchDataAsync());
     });
 
-    /// <summary>An outside service failing at start-up must not take the game with it; the Part's lines are all the trace it leaves.</summary>
+    /// <summary>An outside service failing at start-up must not take the game with it; the log lines written before each step are all the trace it leaves.</summary>
     private static void Guarded(Action step)
     {
         try
