@@ -51,7 +51,7 @@ public sealed partial class AdmobIntilization : Behaviour
     /// <summary>The big banner to load once the network is up.</summary>
     public BigBanner? _bigb;
 
-    internal static DirectAdNetwork Network => ServiceHub.Current.Direct;
+    internal static IDirectAdNetwork Network => ServiceHub.Current.Direct;
 
     internal static bool NoAds => SavedValues.Read(PrefKeys.NoAds, 0) == 1;
 

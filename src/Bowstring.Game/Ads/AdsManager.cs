@@ -56,7 +56,7 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>The completion of the rewarded video asked for last; kept after use.</summary>
     public Rewarded? rewarded;
 
-    private static MediationAdNetwork Max => ServiceHub.Current.Mediation;
+    private static IMediationAdNetwork Max => ServiceHub.Current.Mediation;
 
     private static bool MaxStopped => SavedValues.Read(PrefKeys.MaxAdStop, 0) != 0;
 

@@ -19,7 +19,7 @@ public sealed partial class Analytics : Behaviour
     /// <summary>This is the player's first run.</summary>
     public static bool isNewUser;
 
-    private static GameAnalyticsService Service => ServiceHub.Current.GameAnalytics;
+    private static IGameAnalyticsService Service => ServiceHub.Current.GameAnalytics;
 
     protected override void Awake()
     {

@@ -21,12 +21,12 @@ public sealed class UmpManager : Behaviour
     public string testDeviceHashedId = "";
 
     /// <summary>The form last loaded.</summary>
-    public ConsentForm? _consentForm;
+    public IConsentForm? _consentForm;
 
     /// <summary>'1' personalised ads allowed, '0' only non-personalised ones; the null character until an answer says.</summary>
     public char ispersonlizd;
 
-    private static ConsentService Consent => ServiceHub.Current.Consent;
+    private static IConsentService Consent => ServiceHub.Current.Consent;
 
     protected override void Start()
     {
@@ -58,7 +58,7 @@ public sealed class UmpManager : Behaviour
         }
     }
 
-    private void OnLoadConsentForm(ConsentForm? form, FormError? error)
+    private void OnLoadConsentForm(IConsentForm? form, FormError? error)
     {
         if (error is not null || form is null)
         {

@@ -8,7 +8,7 @@ namespace Bowstring.Services.Ads;
 /// and app-open ads per ad unit with a latency and the luck the settings give, and answers on the main
 /// thread in later frames. Offline every load fails.
 /// </summary>
-public sealed class DirectAdNetwork
+public sealed class DirectAdNetwork : IDirectAdNetwork
 {
     /// <summary>The name its response information gives.</summary>
     public const string NetworkName = "Bowstring Direct";
@@ -70,6 +70,15 @@ public sealed class DirectAdNetwork
 
     public void LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<DirectAppOpenAd?, AdError?> done) =>
         Load(request, done, outcome => new DirectAppOpenAd(this, unitId, orientation, outcome));
+
+    IBannerView IDirectAdNetwork.CreateBanner(string unitId, AdSize size, AdPosition position) => CreateBanner(unitId, size, position);
+
+    void IDirectAdNetwork.LoadInterstitial(string unitId, AdRequest request, Action<IInterstitialAd?, AdError?> done) => LoadInterstitial(unitId, request, done);
+
+    void IDirectAdNetwork.LoadRewarded(string unitId, AdRequest request, Action<IRewardedAd?, AdError?> done) => LoadRewarded(unitId, request, done);
+
+    void IDirectAdNetwork.LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> done) =>
+        LoadAppOpen(unitId, orientation, request, done);
 
     /// <summary>Micro-units of US dollars, as the network pays.</summary>
     internal static AdValue Value(double dollars) => new((long)Math.Round(dollars * 1_000_000d), "USD");

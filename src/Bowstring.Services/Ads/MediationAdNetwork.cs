@@ -8,7 +8,7 @@ namespace Bowstring.Services.Ads;
 /// latency and the luck the settings give, shows them in the window, and answers through its callbacks
 /// on the main thread, always in a later frame than the call. Offline every load fails.
 /// </summary>
-public sealed partial class MediationAdNetwork
+public sealed partial class MediationAdNetwork : IMediationAdNetwork
 {
     /// <summary>The demand source its ad information names.</summary>
     public const string NetworkName = "Bowstring Exchange";

@@ -10,7 +10,7 @@ namespace Bowstring.Services.Analytics;
 /// Once the check has answered unavailable the service records nothing more this run, as a broken
 /// install would.
 /// </summary>
-public sealed class AnalyticsService
+public sealed class AnalyticsService : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 

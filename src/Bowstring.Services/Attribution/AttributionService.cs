@@ -4,7 +4,7 @@ using Bowstring.Services.Hosting;
 namespace Bowstring.Services.Attribution;
 
 /// <summary>The attribution stand-in: each tracked ad revenue is one line of <c>attribution.jsonl</c>.</summary>
-public sealed class AttributionService
+public sealed class AttributionService : IAttributionService
 {
     public const string FileName = "attribution.jsonl";
 

@@ -3,7 +3,7 @@ using Bowstring.Engine.Core;
 namespace Bowstring.Services.Consent;
 
 /// <summary>A loaded consent form. It is shown once; to ask again, load another.</summary>
-public sealed class ConsentForm
+public sealed class ConsentForm : IConsentForm
 {
     private readonly ConsentService service;
     private bool used;

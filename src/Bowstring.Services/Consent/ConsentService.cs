@@ -11,7 +11,7 @@ namespace Bowstring.Services.Consent;
 /// can be loaded and shown; its answer becomes the purpose-consent string in the platform's shared
 /// preferences, and consent counts as obtained while that string is there.
 /// </summary>
-public sealed class ConsentService
+public sealed class ConsentService : IConsentService
 {
     private readonly ServiceHub hub;
     private readonly Random random;
@@ -81,6 +81,8 @@ public sealed class ConsentService
             }
         });
     }
+
+    void IConsentService.LoadForm(Action<IConsentForm?, FormError?> done) => LoadForm(done);
 
     /// <summary>The player answered: the string goes where the framework keeps it.</summary>
     internal void Record(string purposeConsents) => PlatformPreferences.SetString(ConsentKeys.PurposeConsents, purposeConsents);

@@ -11,7 +11,7 @@ namespace Bowstring.Services.GameAnalytics;
 /// initialisation (never, offline). Its remote values are the same server file the remote
 /// configuration reads.
 /// </summary>
-public sealed class GameAnalyticsService
+public sealed class GameAnalyticsService : IGameAnalyticsService
 {
     public const string FileName = "game-analytics.jsonl";
 

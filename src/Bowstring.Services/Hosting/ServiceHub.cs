@@ -13,29 +13,32 @@ using Bowstring.Services.Settings;
 namespace Bowstring.Services.Hosting;
 
 /// <summary>
-/// The local services of one engine runtime: the app attaches them with the data folder and the run's
-/// switches; a runtime nobody attached (a test's, say) gets them on first use with their defaults,
-/// records in memory and no files. Each service draws from its own seeded stream, so one service's
-/// traffic never shifts another's luck.
+/// The outside services of one engine runtime, each reached through its interface: the host attaches
+/// them with the data folder, the run's switches and the implementations it picked; a runtime nobody
+/// attached (a test's, say) gets the local stand-ins on first use with their defaults, records in memory
+/// and no files.
 /// </summary>
 public sealed class ServiceHub
 {
     private static readonly ConditionalWeakTable<Runtime, ServiceHub> Hubs = [];
 
-    private ServiceHub(ServiceOptions options, ServiceSettings settings, TimeProvider clock)
+    private readonly int seed;
+
+    private ServiceHub(ServiceOptions options, ServiceSettings settings, TimeProvider clock, Func<ServiceHub, ServiceSet> services)
     {
         Options = options;
         Settings = settings;
         Clock = clock;
-        var seed = options.Seed ?? Random.Shared.Next();
+        seed = options.Seed ?? Random.Shared.Next();
         SessionId = new Random(seed).NextInt64().ToString("x16", CultureInfo.InvariantCulture);
-        Analytics = new AnalyticsService(this, Stream(seed, 1));
-        RemoteConfig = new RemoteConfigService(this, Stream(seed, 2));
-        GameAnalytics = new GameAnalyticsService(this);
-        Attribution = new AttributionService(this);
-        Consent = new ConsentService(this, Stream(seed, 3));
-        Mediation = new MediationAdNetwork(this, Stream(seed, 4));
-        Direct = new DirectAdNetwork(this, Stream(seed, 5));
+        var set = services(this);
+        Analytics = set.Analytics;
+        RemoteConfig = set.RemoteConfig;
+        GameAnalytics = set.GameAnalytics;
+        Attribution = set.Attribution;
+        Consent = set.Consent;
+        Mediation = set.Mediation;
+        Direct = set.Direct;
     }
 
     /// <summary>The services of the runtime current on this thread; unattached ones draw from a fixed seed, so a test is the same every run.</summary>
@@ -44,7 +47,7 @@ public sealed class ServiceHub
         get
         {
             var runtime = Runtime.Current ?? throw new InvalidOperationException("The local services need a current engine runtime.");
-            return Hubs.GetValue(runtime, static _ => new ServiceHub(new ServiceOptions(Seed: 0), new ServiceSettings(), TimeProvider.System));
+            return Hubs.GetValue(runtime, static _ => new ServiceHub(new ServiceOptions(Seed: 0), new ServiceSettings(), TimeProvider.System, LocalServices.Create));
         }
     }
 
@@ -60,43 +63,48 @@ public sealed class ServiceHub
 
     public CompletionQueue Completions { get; } = new();
 
-    public AnalyticsService Analytics { get; }
+    public IAnalyticsService Analytics { get; }
 
-    public RemoteConfigService RemoteConfig { get; }
+    public IRemoteConfigService RemoteConfig { get; }
 
-    public GameAnalyticsService GameAnalytics { get; }
+    public IGameAnalyticsService GameAnalytics { get; }
 
-    public AttributionService Attribution { get; }
+    public IAttributionService Attribution { get; }
 
-    public ConsentService Consent { get; }
+    public IConsentService Consent { get; }
 
-    public MediationAdNetwork Mediation { get; }
+    public IMediationAdNetwork Mediation { get; }
 
-    public DirectAdNetwork Direct { get; }
+    public IDirectAdNetwork Direct { get; }
 
     /// <summary>
-    /// Gives <paramref name="runtime"/> its services for this run, reading <c>services.json</c> of the
-    /// data folder. Call it once, with the runtime current, before the first scene.
+    /// Gives <paramref name="runtime"/> the services <paramref name="services"/> makes for this run,
+    /// reading <c>services.json</c> of the data folder. Call it once, with the runtime current, before
+    /// the first scene.
     /// </summary>
-    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, TimeProvider? clock = null)
+    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, Func<ServiceHub, ServiceSet> services, TimeProvider? clock = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
 
         // Current before the file is read, so what the reading logs goes to this runtime's log.
         runtime.MakeCurrent();
-        return Attach(runtime, options, ServiceSettingsFile.Load(options.DataDirectory), clock);
+        return Attach(runtime, options, ServiceSettingsFile.Load(options.DataDirectory), services, clock);
     }
 
     /// <summary>Gives <paramref name="runtime"/> services with the settings given, read from no file: for tests and tools.</summary>
-    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, ServiceSettings settings, TimeProvider? clock = null)
+    public static ServiceHub Attach(Runtime runtime, ServiceOptions options, ServiceSettings settings, Func<ServiceHub, ServiceSet> services, TimeProvider? clock = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(services);
         runtime.MakeCurrent();
-        var hub = new ServiceHub(options, settings, clock ?? TimeProvider.System);
+        var hub = new ServiceHub(options, settings, clock ?? TimeProvider.System, services);
         Hubs.AddOrUpdate(runtime, hub);
         return hub;
     }
+
+    /// <summary>A random stream of this run's seed, its own for each <paramref name="salt"/>: for stand-ins that play at luck.</summary>
+    internal Random Stream(int salt) => new(unchecked((seed * 7919) + salt));
 
     /// <summary>The records file <paramref name="fileName"/> of the data folder, or one in memory when there is no folder.</summary>
     internal JsonLinesFile Records(string fileName) => new(DataFile(fileName));
@@ -123,6 +131,4 @@ public sealed class ServiceHub
 
         return record;
     }
-
-    private static Random Stream(int seed, int salt) => new(unchecked((seed * 7919) + salt));
 }

@@ -9,7 +9,7 @@ namespace Bowstring.Services.RemoteConfig;
 /// latency and can fail: offline, at random as a flaky network does, or throttled once more fetches than
 /// the hourly quota were asked for. Fetched values are read only after <see cref="ActivateAsync"/>.
 /// </summary>
-public sealed class RemoteConfigService
+public sealed class RemoteConfigService : IRemoteConfigService
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 

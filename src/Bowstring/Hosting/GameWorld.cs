@@ -27,7 +27,8 @@ internal sealed class GameWorld(Runtime runtime, SqlitePrefsStore? sharedPrefere
         {
             runtime.Audio.Volume = CurrentSettings.Value.Volume;
             sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
-            ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed));
+            // Every outside service is served by its local stand-in; a real SDK takes one's place here.
+            ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed), LocalServices.Create);
             AppScenes.Register(runtime);
             return new GameWorld(runtime, sharedPreferences);
         }

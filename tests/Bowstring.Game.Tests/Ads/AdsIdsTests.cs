@@ -25,8 +25,8 @@ public sealed class AdsIdsTests : AdsFixture
         Step(60 * 5);
 
         Assert.Equal((noAds, maxAdStop), (PlayerPrefs.GetInt(PrefKeys.NoAds, 0), PlayerPrefs.GetInt(PrefKeys.MaxAdStop, 0)));
-        Assert.Equal(maxAdStop == 0, Hub.Mediation.IsInitialized);
-        Assert.Equal(noAds == 0, Hub.Direct.IsInitialized);
+        Assert.Equal(maxAdStop == 0, Mediation.IsInitialized);
+        Assert.Equal(noAds == 0, Direct.IsInitialized);
         Assert.Equal(noAds == 0, BannerVisible());
 
         AdCaller._inst!.callads();

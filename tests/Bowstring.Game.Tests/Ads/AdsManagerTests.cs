@@ -125,8 +125,8 @@ public sealed class AdsManagerTests : AdsFixture
         Step(60 * 3);
 
         var stopped = key == PrefKeys.MaxAdStop;
-        Assert.Equal(!stopped, Hub.Mediation.IsInitialized);
-        Assert.Equal(!stopped, Hub.Mediation.Muted);
+        Assert.Equal(!stopped, Mediation.IsInitialized);
+        Assert.Equal(!stopped, Mediation.Muted);
         var called = 0;
         Manager.ShowRewardedAd(() => called++);
         Assert.Equal(stopped, Manager.rewarded is null);

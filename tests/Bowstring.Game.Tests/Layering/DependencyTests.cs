@@ -1,4 +1,8 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using System.Xml.Linq;
+using Bowstring.Services.Hosting;
 
 namespace Bowstring.Game.Tests.Layering;
 
@@ -94,6 +98,61 @@ public sealed class DependencyTests
                 Assert.DoesNotContain("Raylib-cs", packages);
             }
         }
+    }
+
+    // The outside services are reached through their interfaces alone, so a real SDK is one new class
+    // the host hands the hub. A stand-in is any class of the services that implements one of their
+    // interfaces. The game's compiled metadata lists every outside type it uses (in a signature, a
+    // cast, a call), so a stand-in found there is one the game reaches by name, however it was spelled.
+    [Fact]
+    public void The_game_reaches_the_outside_services_only_through_their_interfaces()
+    {
+        var standIns = StandIns();
+        Assert.Superset(
+            new HashSet<string> { "MediationAdNetwork", "DirectAdNetwork", "AnalyticsService", "RemoteConfigService", "GameAnalyticsService", "AttributionService", "ConsentService" },
+            standIns.Select(t => t.Name).ToHashSet());
+
+        Assert.Empty(StandInsUsedBy(typeof(Bowstring.Game.State.PrefKeys).Assembly, standIns));
+        Assert.Empty(typeof(ServiceHub).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => standIns.Contains(p.PropertyType)).Select(p => p.Name));
+        Assert.All(typeof(ServiceSet).GetConstructors().Single().GetParameters(), p => Assert.True(p.ParameterType.IsInterface, $"{p.Name} must be an interface."));
+    }
+
+    [Fact]
+    public void The_stand_in_rule_sees_the_stand_ins_these_tests_reach_on_purpose()
+    {
+        // The fixtures cast the hub's networks to their stand-ins to read what only those show.
+        var used = StandInsUsedBy(typeof(DependencyTests).Assembly, StandIns());
+
+        Assert.Superset(new HashSet<string> { "Bowstring.Services.Ads.MediationAdNetwork", "Bowstring.Services.Ads.DirectAdNetwork" }, used.ToHashSet());
+    }
+
+    /// <summary>Every class of the services that implements one of the services' interfaces.</summary>
+    private static HashSet<Type> StandIns()
+    {
+        var services = typeof(ServiceHub).Assembly;
+        return [.. services.GetTypes().Where(t => t.IsClass && t.GetInterfaces().Any(i => i.Assembly == services))];
+    }
+
+    /// <summary>The full names of the stand-ins <paramref name="assembly"/> refers to anywhere.</summary>
+    private static List<string> StandInsUsedBy(Assembly assembly, HashSet<Type> standIns)
+    {
+        var names = standIns.Select(t => t.FullName).ToHashSet(StringComparer.Ordinal);
+        using var pe = new PEReader(File.OpenRead(assembly.Location));
+        var metadata = pe.GetMetadataReader();
+        return [.. metadata.TypeReferences.Select(h => FullName(metadata, h)).Where(names.Contains).Order(StringComparer.Ordinal)];
+    }
+
+    private static string FullName(MetadataReader metadata, TypeReferenceHandle handle)
+    {
+        var type = metadata.GetTypeReference(handle);
+        var name = metadata.GetString(type.Name);
+        if (type.ResolutionScope.Kind == HandleKind.TypeReference)
+        {
+            return FullName(metadata, (TypeReferenceHandle)type.ResolutionScope) + "+" + name;
+        }
+
+        var space = metadata.GetString(type.Namespace);
+        return space.Length == 0 ? name : space + "." + name;
     }
 
     private static List<string> Violations(IReadOnlyList<SourceFile> files, string importer, string forbidden)

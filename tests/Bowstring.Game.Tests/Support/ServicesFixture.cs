@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Bowstring.Engine.Core;
+using Bowstring.Services.Ads;
 using Bowstring.Services.Hosting;
 using Bowstring.Services.Settings;
 
@@ -18,15 +19,21 @@ public class ServicesFixture : GameFixture
     public ServicesFixture()
     {
         Folder = Directory.CreateTempSubdirectory("bowstring-game-services-").FullName;
-        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, Offline: false, Seed: 5), Reliable);
+        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, Offline: false, Seed: 5), Reliable, LocalServices.Create);
     }
 
     public string Folder { get; }
 
     public ServiceHub Hub { get; private set; }
 
+    /// <summary>The stand-in behind the hub's mediation network, for what only it shows (whether it started, say).</summary>
+    public MediationAdNetwork Mediation => (MediationAdNetwork)Hub.Mediation;
+
+    /// <summary>The stand-in behind the hub's direct network.</summary>
+    public DirectAdNetwork Direct => (DirectAdNetwork)Hub.Direct;
+
     public ServiceHub Attach(ServiceSettings settings, bool offline = false, TimeProvider? clock = null) =>
-        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, 5), settings, clock);
+        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, 5), settings, LocalServices.Create, clock);
 
     public void Write(string fileName, string text) => File.WriteAllText(Path.Combine(Folder, fileName), text);
 

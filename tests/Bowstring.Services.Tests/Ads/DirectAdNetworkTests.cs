@@ -8,7 +8,7 @@ public sealed class DirectAdNetworkTests : ServiceFixture
 {
     private DirectAdNetwork Started(bool offline = false)
     {
-        var network = Attach(new ServiceSettings { Ads = new AdsSettings { Direct = new AdNetworkSettings { FillRate = 1f, NetworkErrorRate = 0f, TimeoutRate = 0f, DisplayFailureRate = 0f } } }, offline).Direct;
+        var network = (DirectAdNetwork)Attach(new ServiceSettings { Ads = new AdsSettings { Direct = new AdNetworkSettings { FillRate = 1f, NetworkErrorRate = 0f, TimeoutRate = 0f, DisplayFailureRate = 0f } } }, offline).Direct;
         var done = 0;
         network.Initialize(() => done++);
         network.Initialize(() => done++);

@@ -21,7 +21,7 @@ public sealed class MediationAdNetworkTests : ServiceFixture
 
     private MediationAdNetwork Started(ServiceSettings settings, bool offline = false)
     {
-        var network = Attach(settings, offline).Mediation;
+        var network = (MediationAdNetwork)Attach(settings, offline).Mediation;
         network.SetSdkKey("k");
         network.InitializeSdk();
         Until(() => network.IsInitialized);

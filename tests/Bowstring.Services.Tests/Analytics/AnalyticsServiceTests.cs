@@ -60,7 +60,7 @@ public sealed class AnalyticsServiceTests : ServiceFixture
     [InlineData("the data folder gone")]
     public void An_unwritable_records_file_is_said_once_and_the_game_goes_on_with_the_records_in_memory(string fault)
     {
-        var analytics = Attach().Analytics;
+        var analytics = (AnalyticsService)Attach().Analytics;
         if (fault.StartsWith("a folder", StringComparison.Ordinal))
         {
             Directory.CreateDirectory(Path.Combine(Folder, AnalyticsService.FileName));
@@ -86,7 +86,7 @@ public sealed class AnalyticsServiceTests : ServiceFixture
         foreach (var seed in new[] { 7, 7, 8 })
         {
             using var runtime = new Runtime(new RuntimeSettings());
-            var hub = Bowstring.Services.Hosting.ServiceHub.Attach(runtime, new Bowstring.Services.Hosting.ServiceOptions(null, false, seed), settings);
+            var hub = Bowstring.Services.Hosting.ServiceHub.Attach(runtime, new Bowstring.Services.Hosting.ServiceOptions(null, false, seed), settings, Bowstring.Services.Hosting.LocalServices.Create);
             DependencyStatus? status = null;
             hub.Analytics.CheckAndFixDependencies(s => status = s);
             for (var i = 0; i < 30 && status is null; i++)

@@ -56,7 +56,7 @@ public sealed class ConsentServiceTests : ServiceFixture
     [InlineData("ManageOptions", new[] { 1, 2, 7, 9, 10, 3, 3 }, "1100001011")]
     public void The_form_is_clicked_like_the_game_and_its_answer_becomes_the_purpose_consent_string(string button, int[] toggles, string expected)
     {
-        var consent = Attach(Region("EEA")).Consent;
+        var consent = (ConsentService)Attach(Region("EEA")).Consent;
         var form = LoadedForm(consent);
         var dismissed = false;
 
@@ -83,7 +83,7 @@ public sealed class ConsentServiceTests : ServiceFixture
     [Fact]
     public void A_shown_form_cannot_be_shown_again_nor_a_second_one_over_it()
     {
-        var consent = Attach(Region("EEA")).Consent;
+        var consent = (ConsentService)Attach(Region("EEA")).Consent;
         var first = LoadedForm(consent);
         var second = LoadedForm(consent);
         var errors = new List<FormError?>();

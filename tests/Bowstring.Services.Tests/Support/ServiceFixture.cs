@@ -7,7 +7,7 @@ using Bowstring.Services.Settings;
 
 namespace Bowstring.Services.Tests.Support;
 
-/// <summary>The shared runtime fixture with the local services attached to a fresh data folder.</summary>
+/// <summary>The shared runtime fixture with the local services attached to a fresh data folder; a test casts a service to its stand-in for what only the stand-in shows.</summary>
 public class ServiceFixture() : RuntimeFixture(1, Directory.CreateTempSubdirectory("bowstring-services-").FullName)
 {
     public string Folder => Runtime.DataDirectory;
@@ -16,11 +16,11 @@ public class ServiceFixture() : RuntimeFixture(1, Directory.CreateTempSubdirecto
 
     /// <summary>Attaches services that read <c>services.json</c> from the folder (write it first to set them).</summary>
     public ServiceHub Attach(bool offline = false, int seed = 1) =>
-        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, seed));
+        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, seed), LocalServices.Create);
 
     /// <summary>Attaches services with the settings given and no settings file.</summary>
     public ServiceHub Attach(ServiceSettings settings, bool offline = false, int seed = 1) =>
-        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, seed), settings);
+        Hub = ServiceHub.Attach(Runtime, new ServiceOptions(Folder, offline, seed), settings, LocalServices.Create);
 
     public void Write(string fileName, string text) => File.WriteAllText(Path.Combine(Folder, fileName), text);
 
