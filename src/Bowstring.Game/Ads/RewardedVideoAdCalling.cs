@@ -1,17 +1,15 @@
 using System.Globalization;
 using Bowstring.Engine.Core;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Ads;
 
-/// <summary>The watch buttons' rewarded video: watched to the end, it pays 2500 coins, or on the store's button unlocks the item on show.</summary>
+/// <summary>The watch buttons' rewarded video: watched to the end, it pays the video's reward in coins, or on the store's button unlocks the item on show.</summary>
 public sealed class RewardedVideoAdCalling : Behaviour
 {
-    /// <summary>What a video watched to its end pays.</summary>
-    public const int VideoReward = 2500;
-
     public const string SuccessLine = "Rewarded Video Success!!";
 
     /// <summary>The completion unlocks the store's item on show instead of paying coins.</summary>
@@ -41,7 +39,7 @@ public sealed class RewardedVideoAdCalling : Behaviour
         if (!GameManager.ischeckwatchvedio70)
         {
             Debug.Log("watchbtn1");
-            var coins = SavedValues.Add(PrefKeys.Coin, VideoReward, 0);
+            var coins = SavedValues.Add(PrefKeys.Coin, RewardAmounts.VideoReward, 0);
             if (GameManager.instance is { IsDestroyed: false } match)
             {
                 match.note?.SetActive(true);
@@ -54,7 +52,7 @@ public sealed class RewardedVideoAdCalling : Behaviour
         else
         {
             Debug.Log("watchbtn2");
-            SavedValues.Add(PrefKeys.Coin, VideoReward, 0);
+            SavedValues.Add(PrefKeys.Coin, RewardAmounts.VideoReward, 0);
             GameManager.ischeckwatchvedio70 = false;
         }
     }

@@ -3,7 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
-using Bowstring.Game.Match;
+using Bowstring.Game.Content;
 using Bowstring.Game.State;
 using Bowstring.Services.Ads;
 
@@ -53,7 +53,7 @@ internal sealed class AdTapper
     }
 
     private static bool WantsCoins() =>
-        SavedValues.Read(PrefKeys.Coin, 0) < MenuButtons.ShieldPrice && AdsManager.instance is { IsVideoLoaded: true };
+        SavedValues.Read(PrefKeys.Coin, 0) < PowerUpCatalogue.CheapestPrice && AdsManager.instance is { IsVideoLoaded: true };
 
     private static Button? WatchButton() =>
         GameObject.Find(ObjectNames.WatchButton) is { activeInHierarchy: true } go && go.GetComponent<Button>() is { interactable: true } button ? button : null;

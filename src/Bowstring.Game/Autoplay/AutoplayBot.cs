@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Autoplay;
@@ -44,7 +45,7 @@ public sealed class AutoplayBot
 
     /// <summary>A bot for the player's arrows as the match scenes make them.</summary>
     public static AutoplayBot ForMatchArrows(int seed) =>
-        new(seed, RagdollWithBow.FullDrawForce * 0.02f / Scenes.Templates.ArrowTemplate.Mass, 9.81f);
+        new(seed, AimTuning.FullDrawForce * 0.02f / Scenes.Templates.ArrowTemplate.Mass, 9.81f);
 
     private enum Phase
     {

@@ -4,6 +4,7 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -165,12 +166,12 @@ public sealed class Arrow : Behaviour
             if (other.CompareTag(GameTags.EnemyHead))
             {
                 hitpow60?.SetActive(true);
-                damagecount += 60;
+                damagecount += DamageTable.HeadHitScore;
             }
             else
             {
                 hitpow30?.SetActive(true);
-                damagecount += 30;
+                damagecount += DamageTable.BodyHitScore;
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 
 namespace Bowstring.Game.Combat;
@@ -10,10 +11,10 @@ namespace Bowstring.Game.Combat;
 /// </summary>
 public sealed class EnemyRagdollWithBow : RagdollWithBow
 {
-    public float sleepDuration = 2f;
-    public float speedAiming = 1f;
-    public float reloadDuration = 3f;
-    public float durationBeforeShoot = 1f;
+    public float sleepDuration = EnemyAimTuning.SleepDuration;
+    public float speedAiming = EnemyAimTuning.SpeedAiming;
+    public float reloadDuration = EnemyAimTuning.ReloadDuration;
+    public float durationBeforeShoot = EnemyAimTuning.DurationBeforeShoot;
     private bool isBeforeShoot;
     private Vector2 needStartPos;
     private Vector2 needEndPos;
@@ -29,7 +30,7 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
     protected override void Start()
     {
         Start2();
-        Invoke(nameof(Aiming), MathF.Max(sleepDuration - (Score / 10f), 1f));
+        Invoke(nameof(Aiming), MathF.Max(sleepDuration - (Score / EnemyAimTuning.KillsForASecond), EnemyAimTuning.SoonestFirstAim));
     }
 
     protected override void Update()
@@ -65,8 +66,10 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
         var own = transform.position;
         var player = GameManager.heroTransform?.position ?? own;
         var theta = MathF.Atan2(own.Y - player.Y, own.X - player.X);
-        var r = Rand.Range(3f, 7f);
-        var offset = r <= 4f ? Mathf.ToRadians(-40f) : Mathf.ToRadians(Rand.Range(-10f, 10f));
+        var r = Rand.Range(EnemyAimTuning.ShortestPull, EnemyAimTuning.LongestPull);
+        var offset = r <= EnemyAimTuning.HighArcPullUpTo
+            ? Mathf.ToRadians(EnemyAimTuning.HighArcDegrees)
+            : Mathf.ToRadians(Rand.Range(-EnemyAimTuning.Spread, EnemyAimTuning.Spread));
         needStartPos = new Vector2(own.X, own.Y);
         needEndPos = needStartPos + (r * new Vector2(MathF.Cos(theta + offset), MathF.Sin(theta + offset)));
         isSleep = false;
@@ -79,7 +82,7 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
     {
         isBeforeShoot = false;
         TouchEnded(endPosition, false);
-        Invoke(nameof(Aiming), MathF.Max(reloadDuration - (Score / 10f), 1.5f));
+        Invoke(nameof(Aiming), MathF.Max(reloadDuration - (Score / EnemyAimTuning.KillsForASecond), EnemyAimTuning.ShortestReload));
     }
 
     private static int Score => GameManager.instance?.score ?? 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Combat;
@@ -89,14 +90,14 @@ public partial class RagdollWithBow
         float divisor;
         if (transform.localScale.X > 0f)
         {
-            a = Math.Clamp(a, -60f, 60f);
+            a = Math.Clamp(a, -AimTuning.AimLimitDegrees, AimTuning.AimLimitDegrees);
             SetAim(a);
-            divisor = 1.3f;
+            divisor = AimTuning.FacingRightDrawLength;
         }
-        else if (a is >= -180f and <= -120f || a is >= 120f and <= 180f || isEnemy)
+        else if (a is >= -180f and <= -MirroredSector || a is >= MirroredSector and <= 180f || isEnemy)
         {
             SetAim(a - 180f);
-            divisor = 1.8f;
+            divisor = AimTuning.MirroredDrawLength;
         }
         else
         {
@@ -104,7 +105,7 @@ public partial class RagdollWithBow
             return;
         }
 
-        length = Math.Clamp(Math.Max(0f, d.Length() - 1f) / divisor, 0f, 1f);
+        length = Math.Clamp(Math.Max(0f, d.Length() - AimTuning.DeadZone) / divisor, 0f, 1f);
         SetAnimationFrameForAiming(length);
     }
 
@@ -140,7 +141,7 @@ public partial class RagdollWithBow
             return;
         }
 
-        var colour = length > 0.1f ? SignalColours.MarkerReady : SignalColours.MarkerWeak;
+        var colour = length > AimTuning.LeastDraw ? SignalColours.MarkerReady : SignalColours.MarkerWeak;
         if (touchCircleBegin.GetComponent<SpriteRenderer>() is { } begin)
         {
             begin.color = colour;
@@ -156,6 +157,9 @@ public partial class RagdollWithBow
         touchesLineRenderer.SetPosition(0, touchCircleBegin.transform.position);
         touchesLineRenderer.SetPosition(1, touchCircleEnd.transform.position);
     }
+
+    /// <summary>Where the two sectors begin, from the horizontal behind, in which a drag aims a mirrored player's archer.</summary>
+    private const float MirroredSector = 180f - AimTuning.AimLimitDegrees;
 
     /// <summary>The angle brought into [0, 360]: a hair below 0 that rounds to a whole turn stays 360, so the aim does not flip.</summary>
     private static float normalizeAngle(float angle) => Mathf.Repeat(angle, 360f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -17,7 +18,7 @@ public partial class RagdollWithBow
         }
 
         animator?.ResetTrigger(AnimatorNames.Aim);
-        if (length < 0.1f)
+        if (length < AimTuning.LeastDraw)
         {
             animator?.SetTrigger(AnimatorNames.ResetAim);
         }
@@ -25,7 +26,7 @@ public partial class RagdollWithBow
         {
             animator?.SetTrigger(AnimatorNames.Shoot);
             // The volley rule names both flags itself rather than asking for the mode.
-            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && SavedValues.Read(PrefKeys.LevelNo2, 0) >= 6;
+            var volley = !MainMenuManager.ischeckOnlinemode && MainMenuManager.ischeckMode && CompareTag(GameTags.Boss) && SavedValues.Read(PrefKeys.LevelNo2, 0) >= AimTuning.VolleyFromSurvivalLevel;
             if (volley)
             {
                 AddPhysArrow2();
@@ -48,7 +49,7 @@ public partial class RagdollWithBow
         }
 
         var arrow = Launch(arrowPrefab, transformForArrow);
-        arrow.Shoot(Direction(arrow) * length * FullDrawForce);
+        arrow.Shoot(Direction(arrow) * length * AimTuning.FullDrawForce);
         if (!isEnemy)
         {
             GetComponent<ShotTrace>()?.Follow(arrow);
@@ -66,16 +67,15 @@ public partial class RagdollWithBow
         var first = Launch(arrowPrefab, transformForArrow);
         var second = Launch(arrowPrefab2, transformForArrow2);
         var third = Launch(arrowPrefab3, transformForArrow3);
-        (num2, num23, num24) = arrowStyle == 0
-            ? (1550f * length, 1560f * length, 1570f * length)
-            : (1500f * length, 1600f * length, 1700f * length);
+        var forces = AimTuning.VolleyForces[arrowStyle == 0 ? 0 : 1];
+        (num2, num23, num24) = (forces[0] * length, forces[1] * length, forces[2] * length);
         first.Shoot(Direction(first) * num2);
         second.Shoot(Direction(second) * num23);
         third.Shoot(Direction(third) * num24);
         arrowStyle = arrowStyle == 0 ? 1 : 0;
     }
 
-    /// <summary>Starts the 0.1 s re-arm; false when already re-arming.</summary>
+    /// <summary>Starts the re-arm; false when already re-arming.</summary>
     private bool BeginReloading()
     {
         if (isReloading)
@@ -84,7 +84,7 @@ public partial class RagdollWithBow
         }
 
         isReloading = true;
-        Invoke(nameof(EndReloading), 0.1f);
+        Invoke(nameof(EndReloading), AimTuning.ReArmSeconds);
         return true;
     }
 

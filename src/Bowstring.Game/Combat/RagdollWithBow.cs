@@ -3,6 +3,7 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -16,9 +17,6 @@ namespace Bowstring.Game.Combat;
 /// </summary>
 public partial class RagdollWithBow : Behaviour
 {
-    /// <summary>How hard a full draw looses an arrow.</summary>
-    public const float FullDrawForce = 1650f;
-
     /// <summary>The archer's own animator, taken at set-up.</summary>
     protected Animator? animator;
 
@@ -47,8 +45,8 @@ public partial class RagdollWithBow : Behaviour
     public GameObject? healthGreen;
     public GameObject? healthRed;
     public bool isEnemy;
-    public int maxHealth = 2;
-    public int currentHealth = 2;
+    public int maxHealth = ArcherHealth.Default;
+    public int currentHealth = ArcherHealth.Default;
     public Transform? bowString1;
     public Transform? bowString2;
     private Vector3 rotationBowString1;
@@ -118,11 +116,11 @@ public partial class RagdollWithBow : Behaviour
         {
             GameManager.heroTransform = transform;
             Debug.Log("level");
-            if (SavedValues.Read(PrefKeys.LevelNo, 0) <= 5)
+            if (SavedValues.Read(PrefKeys.LevelNo, 0) <= ArcherHealth.EarlyLevelsUpTo)
             {
                 Debug.Log("level");
-                currentHealth = 5;
-                maxHealth = 5;
+                currentHealth = ArcherHealth.EarlyLevels;
+                maxHealth = ArcherHealth.EarlyLevels;
             }
         }
     }

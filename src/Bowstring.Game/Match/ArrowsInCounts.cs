@@ -1,4 +1,5 @@
 using Bowstring.Engine.Core;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -7,9 +8,6 @@ namespace Bowstring.Game.Match;
 /// <summary>The three-arrow indicator of the survival ladder: shown from the level where the boss looses three arrows a shot.</summary>
 public sealed partial class ArrowsInCounts : Behaviour
 {
-    /// <summary>The survival level from which the boss looses three arrows a shot.</summary>
-    public const int FromLevel = 6;
-
     /// <summary>The indicator is up.</summary>
     public static bool forthreearrow;
 
@@ -23,7 +21,7 @@ public sealed partial class ArrowsInCounts : Behaviour
         }
 
         var indicator = transform.GetChild(0).gameObject;
-        if (MainMenuManager.Mode != MatchMode.Survival || SavedValues.Read(PrefKeys.LevelNo2, 0) < FromLevel)
+        if (MainMenuManager.Mode != MatchMode.Survival || SavedValues.Read(PrefKeys.LevelNo2, 0) < AimTuning.VolleyFromSurvivalLevel)
         {
             indicator.SetActive(false);
             return;

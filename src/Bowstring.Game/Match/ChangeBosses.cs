@@ -1,5 +1,6 @@
 using Bowstring.Engine.Core;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -8,10 +9,6 @@ namespace Bowstring.Game.Match;
 /// <summary>Shows the boss the match drew among the group's candidates and gives it the health its level calls for.</summary>
 public sealed class ChangeBosses : Behaviour
 {
-    private static readonly int[] Thresholds = [10, 20, 30, 40, 50, 60];
-    private static readonly int[] SurvivalHealth = [8, 12, 16, 16, 20, 20];
-    private static readonly int[] LadderHealth = [8, 10, 13, 15, 17, 20];
-
     public GameObject[] bosses = [];
 
     protected override void OnEnable()
@@ -43,16 +40,16 @@ public sealed class ChangeBosses : Behaviour
         var mode = MainMenuManager.Mode;
         if (mode == MatchMode.Online)
         {
-            return 10;
+            return ArcherHealth.OnlineBoss;
         }
 
         var survival = mode == MatchMode.Survival;
         var level = SavedValues.Read(survival ? PrefKeys.LevelNo2 : PrefKeys.LevelNo, 0);
-        var table = survival ? SurvivalHealth : LadderHealth;
+        var table = survival ? ArcherHealth.SurvivalBoss : ArcherHealth.LadderBoss;
         int? health = null;
-        for (var t = 0; t < Thresholds.Length; t++)
+        for (var t = 0; t < ArcherHealth.BossLevels.Length; t++)
         {
-            if (level >= Thresholds[t])
+            if (level >= ArcherHealth.BossLevels[t])
             {
                 health = table[t];
             }

@@ -17,12 +17,6 @@ namespace Bowstring.Game.Match;
 /// </summary>
 public sealed class ForSurvivalStart : Behaviour
 {
-    /// <summary>How long the online search pretends to look.</summary>
-    public const float SearchSeconds = 5f;
-
-    /// <summary>How long the found opponent is shown before the fight.</summary>
-    public const float RevealSeconds = 2f;
-
     /// <summary>How far each half of the versus banner slides, in reference pixels.</summary>
     public const float BannerSlide = 640f;
 
@@ -95,7 +89,7 @@ public sealed class ForSurvivalStart : Behaviour
         SlideBannerApart();
         if (!ForBAr.ischeckChallenge)
         {
-            yield return new WaitForSeconds(SearchSeconds);
+            yield return new WaitForSeconds(IntroTimings.SearchSeconds);
             Reveal();
             var found = Rand.Range(0, PlayerName.Count);
             PlayerPrefs.SetInt(PrefKeys.OnlineChr, found);
@@ -107,7 +101,7 @@ public sealed class ForSurvivalStart : Behaviour
             Show(SavedValues.Read(PrefKeys.OnlineChr, 0));
         }
 
-        yield return new WaitForSeconds(RevealSeconds);
+        yield return new WaitForSeconds(IntroTimings.RevealSeconds);
         EndIntro();
     }
 

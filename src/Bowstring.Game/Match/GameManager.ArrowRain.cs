@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -8,12 +9,6 @@ namespace Bowstring.Game.Match;
 
 public sealed partial class GameManager
 {
-    /// <summary>How many arrows one rain looses, one from each slot.</summary>
-    public const int RainArrows = 14;
-
-    /// <summary>The push each rain arrow gets, along its slot's direction.</summary>
-    public const float RainForce = 1800f;
-
     /// <summary>The arrow of each slot of a rain.</summary>
     public Prefab[] arrowsonbtn = [];
 
@@ -30,7 +25,7 @@ public sealed partial class GameManager
         {
             var c = counterofArrows;
             FireRainSlot(c);
-            if (c >= RainArrows - 1)
+            if (c >= PowerUpCatalogue.RainArrows - 1)
             {
                 counterofArrows = 0;
                 return;
@@ -72,7 +67,7 @@ public sealed partial class GameManager
         }
 
         var radians = Mathf.ToRadians(degrees);
-        arrow.GetComponent<Arrow>()?.Shoot(new Vector2(MathF.Cos(radians) * RainForce, MathF.Sin(radians) * RainForce));
+        arrow.GetComponent<Arrow>()?.Shoot(new Vector2(MathF.Cos(radians) * PowerUpCatalogue.RainForce, MathF.Sin(radians) * PowerUpCatalogue.RainForce));
     }
 
     /// <summary>The rain's layer, or none where the template's stays: an opponent's online rain once the duel is decided.</summary>

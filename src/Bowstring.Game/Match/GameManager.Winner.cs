@@ -2,6 +2,7 @@ using System.Collections;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Analytics;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -9,12 +10,9 @@ namespace Bowstring.Game.Match;
 
 public sealed partial class GameManager
 {
-    /// <summary>What a won level of the ladder pays.</summary>
-    public const int LevelReward = 1000;
-
     public GameObject? note;
 
-    /// <summary>The level's winner screen: the panel, the best score, the next level, and 1000 coins.</summary>
+    /// <summary>The level's winner screen: the panel, the best score, the next level, and the level's reward.</summary>
     public IEnumerator WinnerScreen()
     {
         Debug.Log("Game Winnngggggggggg ");
@@ -69,7 +67,7 @@ public sealed partial class GameManager
 
         // The reward goes into the same frame's commit as the level it pays for, so a game closed
         // or killed during the second below keeps both or neither; only the caption waits.
-        SavedValues.Add(PrefKeys.Coin, LevelReward, 0);
+        SavedValues.Add(PrefKeys.Coin, RewardAmounts.LevelReward, 0);
         ShowStatistics();
         yield return new WaitForSeconds(1f);
 

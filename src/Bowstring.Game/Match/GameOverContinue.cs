@@ -4,6 +4,7 @@ using Bowstring.Engine.Animation;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 
@@ -16,12 +17,6 @@ namespace Bowstring.Game.Match;
 /// </summary>
 public sealed partial class GameOverContinue : Behaviour
 {
-    /// <summary>What the watch button pays.</summary>
-    public const int WatchReward = 100;
-
-    /// <summary>What the coins button pays.</summary>
-    public const int CoinsReward = 5000;
-
     /// <summary>How much of the ring one physics step drains.</summary>
     public const float RingStep = 0.0015f;
 
@@ -36,7 +31,7 @@ public sealed partial class GameOverContinue : Behaviour
     public GameObject? coinsBtn;
 
     /// <summary>Seconds left on the countdown; its start is the scene's, and reopening the offer does not put it back.</summary>
-    public float currentTime = 5f;
+    public float currentTime = ContinueOfferTerms.CountdownSeconds;
 
     public Text? timer;
     public Image? circle;
@@ -120,14 +115,14 @@ public sealed partial class GameOverContinue : Behaviour
     public void watchbtnfun()
     {
         Debug.Log("watchbtn");
-        SavedValues.Add(PrefKeys.Coin, WatchReward, 0);
+        SavedValues.Add(PrefKeys.Coin, ContinueOfferTerms.WatchReward, 0);
     }
 
     /// <summary>The coins button: it pays once an offer, so a press held down or repeated is no well of coins.</summary>
     public void coinbtnFun()
     {
         SetPressable(coinsBtn, false);
-        SavedValues.Add(PrefKeys.Coin, CoinsReward, 0);
+        SavedValues.Add(PrefKeys.Coin, ContinueOfferTerms.CoinsReward, 0);
     }
 
     /// <summary>The replay button: an interstitial opportunity, then the same ladder again.</summary>
@@ -141,13 +136,13 @@ public sealed partial class GameOverContinue : Behaviour
     /// <summary>A ten-second count on <see cref="count"/>, in real time.</summary>
     public void reduceCount()
     {
-        Captions.Set(count, "10");
+        Captions.Set(count, Captions.Number(ContinueOfferTerms.ShortCountSeconds));
         StartCoroutine(reductText());
     }
 
     private IEnumerator reductText()
     {
-        for (var left = 10; left >= 0; left--)
+        for (var left = ContinueOfferTerms.ShortCountSeconds; left >= 0; left--)
         {
             Captions.Set(count, left.ToString(CultureInfo.InvariantCulture));
             yield return new WaitForSecondsRealtime(1f);

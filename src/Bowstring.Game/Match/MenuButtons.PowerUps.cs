@@ -4,25 +4,15 @@ using Bowstring.Engine.Particles;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
 
 public sealed partial class MenuButtons
 {
-    public const int ShieldPrice = 500;
-    public const int HealPrice = 500;
-    public const int ArrowRainPrice = 1000;
-    public const int ChangePositionPrice = 500;
-
     /// <summary>The log line of a power-up paid for, so a run's log tells what the coins went on.</summary>
     public static string BoughtLine(string powerUp, int price) => $"Power-up bought: {powerUp} for {Captions.Number(price)} coins.";
-
-    /// <summary>How long a bought shield stands, in game seconds.</summary>
-    public const float ShieldSeconds = 10f;
-
-    /// <summary>How long the archer is gone between the flash at the old spot and the one at the new.</summary>
-    public const float ChangePositionDelay = 0.4f;
 
     public GameObject? protectLayer;
     public Text? coinsText;
@@ -34,27 +24,27 @@ public sealed partial class MenuButtons
     public GameObject? playerofGame;
     public GameObject? arrowParentgm;
 
-    /// <summary>The shield power-up: the player's shield for ten seconds.</summary>
+    /// <summary>The shield power-up: the player's shield for <see cref="PowerUpCatalogue.ShieldSeconds"/>.</summary>
     public void protectionLayerFun()
     {
-        if (!CanPay(ShieldPrice))
+        if (!CanPay(PowerUpCatalogue.ShieldPrice))
         {
             return;
         }
 
         protectLayer?.SetActive(true);
         StartCoroutine(forOfflayer());
-        SavedValues.Add(PrefKeys.Coin, -ShieldPrice);
+        SavedValues.Add(PrefKeys.Coin, -PowerUpCatalogue.ShieldPrice);
         SavedValues.Add(PrefKeys.Protection, 1);
         ShowBalance();
         ProtectionLayer.ischeckProtectionlayer = true;
-        Debug.Log(BoughtLine("shield", ShieldPrice));
+        Debug.Log(BoughtLine("shield", PowerUpCatalogue.ShieldPrice));
     }
 
     // A second shield bought while one stands starts a timer of its own, and the first to end takes the shield down.
     private IEnumerator forOfflayer()
     {
-        yield return new WaitForSeconds(ShieldSeconds);
+        yield return new WaitForSeconds(PowerUpCatalogue.ShieldSeconds);
         protectLayer?.SetActive(false);
         ProtectionLayer.ischeckProtectionlayer = false;
     }
@@ -62,43 +52,43 @@ public sealed partial class MenuButtons
     /// <summary>The heal power-up: the player's archer back to full health on its next frame.</summary>
     public void healthBarfun()
     {
-        if (!CanPay(HealPrice))
+        if (!CanPay(PowerUpCatalogue.HealPrice))
         {
             return;
         }
 
         ischeckHealth = true;
-        SavedValues.Add(PrefKeys.Coin, -HealPrice);
+        SavedValues.Add(PrefKeys.Coin, -PowerUpCatalogue.HealPrice);
         SavedValues.Add(PrefKeys.Health, 1);
         ShowBalance();
         Play(GameObject.Find(ObjectNames.HealPlayer));
-        Debug.Log(BoughtLine("heal", HealPrice));
+        Debug.Log(BoughtLine("heal", PowerUpCatalogue.HealPrice));
     }
 
-    /// <summary>The arrow-rain power-up: the player's rain of fourteen arrows.</summary>
+    /// <summary>The arrow-rain power-up: the player's rain of <see cref="PowerUpCatalogue.RainArrows"/> arrows.</summary>
     public void arrowRain()
     {
-        if (!CanPay(ArrowRainPrice))
+        if (!CanPay(PowerUpCatalogue.ArrowRainPrice))
         {
             return;
         }
 
         GameManager.enemysShowerArrows = false;
         GameManager.instance?.AddPhysArrow();
-        SavedValues.Add(PrefKeys.Coin, -ArrowRainPrice);
+        SavedValues.Add(PrefKeys.Coin, -PowerUpCatalogue.ArrowRainPrice);
         ShowBalance();
-        Debug.Log(BoughtLine("arrow rain", ArrowRainPrice));
+        Debug.Log(BoughtLine("arrow rain", PowerUpCatalogue.ArrowRainPrice));
     }
 
-    /// <summary>The change-of-position power-up: a flash, the stuck arrows drop, and the archer stands elsewhere 0.4 s later.</summary>
+    /// <summary>The change-of-position power-up: a flash, the stuck arrows drop, and the archer stands elsewhere a moment later.</summary>
     public void changeCharacterpos()
     {
-        if (!CanPay(ChangePositionPrice))
+        if (!CanPay(PowerUpCatalogue.ChangePositionPrice))
         {
             return;
         }
 
-        SavedValues.Add(PrefKeys.Coin, -ChangePositionPrice);
+        SavedValues.Add(PrefKeys.Coin, -PowerUpCatalogue.ChangePositionPrice);
         ShowBalance();
         if (flashIn is not null && playerofGame is not null)
         {
@@ -117,8 +107,8 @@ public sealed partial class MenuButtons
             }
         }
 
-        Invoke(nameof(delaySpawn), ChangePositionDelay);
-        Debug.Log(BoughtLine("change of position", ChangePositionPrice));
+        Invoke(nameof(delaySpawn), PowerUpCatalogue.ChangePositionDelay);
+        Debug.Log(BoughtLine("change of position", PowerUpCatalogue.ChangePositionPrice));
     }
 
     /// <summary>The second half of the change of position: a spot other than the last one if a redraw finds it, and the flash there.</summary>

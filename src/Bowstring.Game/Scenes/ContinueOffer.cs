@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -18,9 +19,6 @@ namespace Bowstring.Game.Scenes;
 /// </summary>
 public static class ContinueOffer
 {
-    /// <summary>Seconds on the countdown when a scene starts.</summary>
-    public const float CountdownSeconds = 5f;
-
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameOverContinue Build(HudParts hud)
@@ -32,7 +30,7 @@ public static class ContinueOffer
 
         var offer = UiWidgets.Rect(PanelNames.ContinueOffer, lose.transform, Centre, new Vector2(0f, -20f), new Vector2(580f, 170f));
         var offerComponent = offer.gameObject.AddComponent<GameOverContinue>();
-        offerComponent.currentTime = CountdownSeconds;
+        offerComponent.currentTime = ContinueOfferTerms.CountdownSeconds;
 
         var ring = UiWidgets.Rect("Ring", offer.transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(160f, 160f));
         UiWidgets.Picture(ring, ResultSprites.RingTrack(), Color.white);
@@ -42,17 +40,16 @@ public static class ContinueOffer
         fill.fillOrigin = (int)Origin360.Top;
         fill.fillClockwise = false;
         offerComponent.circle = fill;
-        var start = Captions(CountdownSeconds);
-        offerComponent.timer = UiWidgets.Caption(UiWidgets.Rect("Timer", ring.transform, Centre, Vector2.Zero, new Vector2(120f, 90f)), start, 64, Color.white);
+        offerComponent.timer = UiWidgets.Caption(UiWidgets.Rect("Timer", ring.transform, Centre, Vector2.Zero, new Vector2(120f, 90f)), CatalogueCaptions.ContinueCountdown, 64, Color.white);
         UiWidgets.Caption(UiWidgets.Rect("Prompt", offer.transform, new Vector2(1f, 1f), new Vector2(-10f, 14f), new Vector2(360f, 36f)), "Continue with a bonus?", 26, Palette.Ink);
 
-        var watch = UiWidgets.LabelledButton(PanelNames.WatchButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 4f), new Vector2(320f, 62f), "Watch  +100", Color.FromHex("#A5D8FF"));
-        // The watch button plays a video when one is ready and pays its 100 once the video has run.
+        var watch = UiWidgets.LabelledButton(PanelNames.WatchButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 4f), new Vector2(320f, 62f), CatalogueCaptions.ContinueWatch, Color.FromHex("#A5D8FF"));
+        // The watch button plays a video when one is ready and pays its reward once the video has run.
         var video = watch.gameObject.AddComponent<RewardedVideoAdCaller>();
         video.rewardEvent.Add(offerComponent.watchbtnfun);
         watch.onClick.AddListener(video.WatchRewardedVideoOrReward);
         offerComponent.watchBtn = watch.gameObject;
-        var coins = UiWidgets.LabelledButton(PanelNames.CoinsButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), "Take 5000 coins", Palette.Gold);
+        var coins = UiWidgets.LabelledButton(PanelNames.CoinsButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), CatalogueCaptions.ContinueCoins, Palette.Gold);
         coins.interactable = false;
         coins.onClick.AddListener(offerComponent.coinbtnFun);
         offerComponent.coinsBtn = coins.gameObject;
@@ -64,8 +61,6 @@ public static class ContinueOffer
         offerComponent.onthanksBtn = decline.gameObject;
         return offerComponent;
     }
-
-    private static string Captions(float seconds) => ((int)seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Move(RectTransform panel, string child, Vector2 to)
     {

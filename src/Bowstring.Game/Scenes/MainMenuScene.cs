@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
@@ -159,7 +160,7 @@ public static class MainMenuScene
         main.protectionText = protection;
         main.healthText = health;
 
-        var watch = MenuWidgets.BigButton("WatchButton", menu, MenuWidgets.TopRight, new Vector2(-24f, -166f), new Vector2(230f, 60f), "+2500", Color.FromHex("#C9A8F5"), MenuSprites.Video(), 28);
+        var watch = MenuWidgets.BigButton("WatchButton", menu, MenuWidgets.TopRight, new Vector2(-24f, -166f), new Vector2(230f, 60f), CatalogueCaptions.MenuWatch, Color.FromHex("#C9A8F5"), MenuSprites.Video(), 28);
         watch.onClick.AddListener(main.watchbtnfun);
         manager.watchbtn = watch.gameObject;
         watch.gameObject.SetActive(false);

@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.Menus;
@@ -123,7 +124,7 @@ public static class MatchHud
     /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
     private static void WatchButton(Transform gamePanel, MenuButtons menu)
     {
-        var watch = UiWidgets.LabelledButton(ObjectNames.WatchButton, gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), "\u25B6 +2500", Palette.Gold);
+        var watch = UiWidgets.LabelledButton(ObjectNames.WatchButton, gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), CatalogueCaptions.MatchWatch, Palette.Gold);
         watch.GetComponentInChildren<Text>()!.fontSize = 26;
         watch.onClick.AddListener(menu.watchbtnfun);
         watch.gameObject.SetActive(false);
@@ -135,7 +136,7 @@ public static class MatchHud
     {
         var note = UiWidgets.Rect(ObjectNames.CoinNote, root, TopRight, new Vector2(-24f, -128f), new Vector2(230f, 44f));
         UiWidgets.Picture(note, UiSprites.Ribbon(Palette.Gold), Engine.Rendering.Color.white);
-        UiWidgets.Caption(UiWidgets.Fill("Label", note.transform), "+2500 coins", 26, Palette.Ink);
+        UiWidgets.Caption(UiWidgets.Fill("Label", note.transform), CatalogueCaptions.VideoNote, 26, Palette.Ink);
         note.gameObject.SetActive(false);
         note.gameObject.AddComponent<Deactive>();
         return note.gameObject;
@@ -148,7 +149,7 @@ public static class MatchHud
         var indicator = UiWidgets.Fill("Indicator", holder.transform);
         UiWidgets.Picture(indicator, PowerUpSprites.Badge(), Engine.Rendering.Color.white);
         UiWidgets.Picture(UiWidgets.Rect("Icon", indicator.transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f)), PowerUpSprites.ThreeArrowsIcon(), Engine.Rendering.Color.white);
-        UiWidgets.Caption(UiWidgets.Rect("Label", indicator.transform, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 44f)), "x3", 30, Engine.Rendering.Color.white, Engine.Rendering.TextAnchor.MiddleRight);
+        UiWidgets.Caption(UiWidgets.Rect("Label", indicator.transform, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 44f)), CatalogueCaptions.Volley, 30, Engine.Rendering.Color.white, Engine.Rendering.TextAnchor.MiddleRight);
         holder.gameObject.AddComponent<ArrowsInCounts>();
     }
 

@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Menus;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -47,14 +48,14 @@ public static class MenuPanels
         var coinStore = UiWidgets.Rect("CoinStore", board, MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(640f, 280f));
         UiWidgets.Picture(coinStore, MenuSprites.Stage(), Color.white);
         UiWidgets.Picture(UiWidgets.Rect("Coin", coinStore.transform, MenuWidgets.Top, new Vector2(0f, -20f), new Vector2(96f, 96f)), UiSprites.Coin(), Color.white);
-        UiWidgets.Caption(UiWidgets.Rect("Offer", coinStore.transform, MenuWidgets.Centre, new Vector2(0f, -10f), new Vector2(600f, 50f)), "Watch a video for 2500 coins", 30, Palette.Ink);
+        UiWidgets.Caption(UiWidgets.Rect("Offer", coinStore.transform, MenuWidgets.Centre, new Vector2(0f, -10f), new Vector2(600f, 50f)), CatalogueCaptions.VideoOffer, 30, Palette.Ink);
         MenuWidgets.BigButton("WatchVideo", coinStore.transform, MenuWidgets.Bottom, new Vector2(0f, 20f), new Vector2(300f, 72f), "Watch", Color.FromHex("#C9A8F5"), MenuSprites.Video(), 30)
             .onClick.AddListener(main.watchbtnfun);
 
         var itemStore = UiWidgets.Rect("ItemStore", board, MenuWidgets.Centre, new Vector2(0f, 1400f), new Vector2(640f, 280f));
         UiWidgets.Picture(itemStore, MenuSprites.Stage(), Color.white);
         UiWidgets.Caption(UiWidgets.Rect("About", itemStore.transform, MenuWidgets.Top, new Vector2(0f, -20f), new Vector2(600f, 240f)),
-            "Coins buy power-ups in a match:\nShield 500   Heal 500\nArrow rain 1000   Change place 500\n\nWin a level for 1000 more.", 28, Palette.Ink, TextAnchor.UpperCenter);
+            CatalogueCaptions.PowerUpHelp, 28, Palette.Ink, TextAnchor.UpperCenter);
 
         slider.coinStore = coinStore.gameObject;
         slider.itemStore = itemStore.gameObject;

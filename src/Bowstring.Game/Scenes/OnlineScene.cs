@@ -1,5 +1,6 @@
 using Bowstring.Engine.Core;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -13,9 +14,6 @@ namespace Bowstring.Game.Scenes;
 public static class OnlineScene
 {
     public const string Name = SceneNames.OnlineMode;
-
-    /// <summary>Seconds from the boss's first frame to its first aim while the search still covers the field.</summary>
-    public const float FirstAimDuringSearch = 6.5f;
 
     public static void Register(Runtime runtime)
     {
@@ -34,7 +32,7 @@ public static class OnlineScene
     {
         var searching = !ForBAr.ischeckChallenge && WinRoundScript.countRound == 0f
             && ScriptForRoundBattle.countRound2 == 0f && RoundBattleText.countroundText == 0;
-        var match = PlayScene.BuildMatch(runtime, searching ? FirstAimDuringSearch : Templates.OpponentTemplates.BossFirstAim);
+        var match = PlayScene.BuildMatch(runtime, searching ? IntroTimings.FirstAimDuringSearch : IntroTimings.BossFirstAim);
         DuelPanels.Build(match);
 
         // A duel keeps no score of kills; the round markers tell how it stands.

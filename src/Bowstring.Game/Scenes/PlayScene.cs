@@ -5,6 +5,7 @@ using Bowstring.Engine.Rendering;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes.Templates;
@@ -17,9 +18,6 @@ public static class PlayScene
 {
     public const string Name = "Play";
 
-    /// <summary>Damage of one hit by arrow power index; every arrow and opponent index has an entry.</summary>
-    public static readonly int[] DamageTable = [1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 3];
-
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => ContinueOffer.Build(BuildMatch(runtime).Hud));
 
     /// <summary>
@@ -27,7 +25,7 @@ public static class PlayScene
     /// components and their overlay. The survival and online scenes build this and dress it further.
     /// </summary>
     /// <param name="bossFirstAim">Seconds from a boss's first frame to its first aim, for an intro that hides the field for longer.</param>
-    public static MatchParts BuildMatch(Runtime runtime, float bossFirstAim = OpponentTemplates.BossFirstAim)
+    public static MatchParts BuildMatch(Runtime runtime, float bossFirstAim = IntroTimings.BossFirstAim)
     {
         // Through the menu the first-run values are in place already; a match started by name on a
         // fresh data folder gets them here, so it enters with the coins, bow, arrow and outfit the menu
@@ -95,7 +93,7 @@ public static class PlayScene
         manager.wallRight = wallRight.transform;
         manager.prefabEnemyWithPlatform = OpponentTemplates.EnemyWithPlatform(effects, () => PlayerLook.Opponent());
         manager.prefabBossEnemyWithPlatform = OpponentTemplates.BossGroup(effects, firstAim: bossFirstAim);
-        manager.forheadarrowpow = DamageTable;
+        manager.forheadarrowpow = DamageTable.ByArrowPower;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;
         PowerUpRig.Build(manager, menu, player, player.arrowPrefab!);

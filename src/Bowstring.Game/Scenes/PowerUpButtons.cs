@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 using Bowstring.Game.Widgets;
@@ -33,14 +33,14 @@ public static class PowerUpButtons
 
     public static void Build(Transform gamePanel, MenuButtons menu)
     {
-        var shield = Button(gamePanel, ObjectNames.ShieldButton, 0, PowerUpSprites.ShieldBlue, PowerUpSprites.ShieldIcon(), MenuButtons.ShieldPrice);
+        var shield = Button(gamePanel, ObjectNames.ShieldButton, 0, PowerUpSprites.ShieldBlue, PowerUpSprites.ShieldIcon(), PowerUpCatalogue.ShieldPrice);
         shield.onClick.AddListener(menu.protectionLayerFun);
         menu.protectionText = Counter(shield);
-        var heal = Button(gamePanel, ObjectNames.HealButton, 1, PowerUpSprites.HealGreen, PowerUpSprites.HealIcon(), MenuButtons.HealPrice);
+        var heal = Button(gamePanel, ObjectNames.HealButton, 1, PowerUpSprites.HealGreen, PowerUpSprites.HealIcon(), PowerUpCatalogue.HealPrice);
         heal.onClick.AddListener(menu.healthBarfun);
         menu.healthText = Counter(heal);
-        Button(gamePanel, ObjectNames.ArrowRainButton, 2, Color.FromHex("#F2A05A"), PowerUpSprites.RainIcon(), MenuButtons.ArrowRainPrice).onClick.AddListener(menu.arrowRain);
-        Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), MenuButtons.ChangePositionPrice).onClick.AddListener(menu.changeCharacterpos);
+        Button(gamePanel, ObjectNames.ArrowRainButton, 2, Color.FromHex("#F2A05A"), PowerUpSprites.RainIcon(), PowerUpCatalogue.ArrowRainPrice).onClick.AddListener(menu.arrowRain);
+        Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), PowerUpCatalogue.ChangePositionPrice).onClick.AddListener(menu.changeCharacterpos);
     }
 
     /// <summary>A hidden clear rectangle over the whole row, last in the in-match panel, so while it is shown a press on the row is its.</summary>
@@ -61,7 +61,7 @@ public static class PowerUpButtons
 
         var row = UiWidgets.Rect("Price", rect.transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(Size - 8f, 26f));
         UiWidgets.Picture(UiWidgets.Rect("Coin", row.transform, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(22f, 22f)), UiSprites.Coin(), Color.white);
-        UiWidgets.Caption(UiWidgets.Rect("Label", row.transform, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(60f, 26f)), price.ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleRight);
+        UiWidgets.Caption(UiWidgets.Rect("Label", row.transform, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(60f, 26f)), CatalogueCaptions.Price(price), 22, Color.white, TextAnchor.MiddleRight);
         return button;
     }
 

@@ -4,6 +4,7 @@ using Bowstring.Engine.Particles;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -11,7 +12,7 @@ namespace Bowstring.Game.Scenes;
 
 /// <summary>
 /// What the power-ups act on in a match scene: the heal's sparks on the player's archer, the flashes
-/// and the spots of the change of position, and the fourteen slots of each side's arrow rain high
+/// and the spots of the change of position, and the slots of each side's arrow rain high
 /// above the field, each wired into the match manager and the buttons' component.
 /// </summary>
 public static class PowerUpRig
@@ -42,7 +43,7 @@ public static class PowerUpRig
 
         // Only the online duel gathers its rain under this parent; the opponent's advantage check hides it when the boss cannot fight.
         manager.showarroparent = new GameObject("ShowArrowParent");
-        manager.arrowsonbtn = Enumerable.Repeat(rainArrow, GameManager.RainArrows).ToArray();
+        manager.arrowsonbtn = Enumerable.Repeat(rainArrow, PowerUpCatalogue.RainArrows).ToArray();
         manager.aroow = RainSlots("PlayerRain", fromX: -3.6f, toX: 6f, degrees: -90f + RainSlant);
         manager.enemyaroow = RainSlots("EnemyRain", fromX: 3.6f, toX: -6f, degrees: -90f - RainSlant);
     }
@@ -104,11 +105,11 @@ public static class PowerUpRig
         return go;
     }
 
-    /// <summary>Fourteen slots from <paramref name="fromX"/> to <paramref name="toX"/>, staggered in height so the rain is no straight line.</summary>
+    /// <summary>One slot for each rain arrow, from <paramref name="fromX"/> to <paramref name="toX"/>, staggered in height so the rain is no straight line.</summary>
     private static Transform[] RainSlots(string name, float fromX, float toX, float degrees)
     {
         var parent = new GameObject(name).transform;
-        var slots = new Transform[GameManager.RainArrows];
+        var slots = new Transform[PowerUpCatalogue.RainArrows];
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = new GameObject($"{name} {i}").transform;

@@ -114,7 +114,7 @@ public static class StoreScreen
         store.arrow3 = Slot(stage, "Arrow3", 185f, new Vector2(110f, 60f), 0.55f);
         store.arrow = Slot(stage, "Arrow", 0f, new Vector2(260f, 110f), 1f);
         (store.BackArrowB, store.NextArrowB) = Browse(stage, store.BackArrow, store.NextArrow, store.DescribeArrow);
-        store.hpdmg2 = Facts(arrows.transform, "Hpdmg2", PlayScene.DamageTable.Select((damage, i) => $"{Arrows.All[i].Head} head · {damage} damage a hit"));
+        store.hpdmg2 = Facts(arrows.transform, "Hpdmg2", DamageTable.ByArrowPower.Select((damage, i) => $"{Arrows.All[i].Head} head · {damage} damage a hit"));
         store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(90f, 118f), ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
         arrows.gameObject.SetActive(false);
         store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 28f), new Vector2(560f, 36f)), "", 24, Palette.WoodDark);

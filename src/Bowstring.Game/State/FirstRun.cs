@@ -1,5 +1,6 @@
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Content;
 
 namespace Bowstring.Game.State;
 
@@ -20,7 +21,7 @@ public static class FirstRun
 
         Debug.Log("first time");
         PlayerPrefs.SetInt(PrefKeys.FirstTimePlayGame, 1);
-        PlayerPrefs.SetInt(PrefKeys.Coin, 1000);
+        PlayerPrefs.SetInt(PrefKeys.Coin, RewardAmounts.FirstRunCoins);
         PlayerPrefs.SetInt(PrefKeys.LevelNoFirstRun, 1);
         PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.ArrowPrefix, 1), 1);
         PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.BowPrefix, 1), 1);

@@ -61,11 +61,11 @@ public sealed class AdsInMatchTests : AdsFixture
         Assert.Equal(FullScreenAdKind.RewardedVideo, video.Kind);
         Until(() => video.Rewarded, 60 * 10);
         Step(10);
-        Assert.Equal(before + RewardedVideoAdCalling.VideoReward, PlayerPrefs.GetInt(PrefKeys.Coin, 0));
+        Assert.Equal(before + 2500, PlayerPrefs.GetInt(PrefKeys.Coin, 0));
         CloseAd();
 
         Assert.True(GameManager.instance!.note!.activeSelf);
-        Assert.Equal((before + RewardedVideoAdCalling.VideoReward).ToString(System.Globalization.CultureInfo.InvariantCulture), GameManager.instance.coinBarText!.text);
+        Assert.Equal((before + 2500).ToString(System.Globalization.CultureInfo.InvariantCulture), GameManager.instance.coinBarText!.text);
         Assert.True(MenuButtons.ischeckwatchRewarded);
         AssertOneReportPerPaidImpression();
     }

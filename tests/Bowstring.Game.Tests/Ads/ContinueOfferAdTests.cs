@@ -40,7 +40,7 @@ public sealed class ContinueOfferAdTests : AdsFixture
         Until(() => video.Rewarded, 60 * 10);
         Step(5);
 
-        Assert.Equal(before + GameOverContinue.WatchReward, PlayerPrefs.GetInt(PrefKeys.Coin, 0));
+        Assert.Equal(before + 100, PlayerPrefs.GetInt(PrefKeys.Coin, 0));
     }
 
 }

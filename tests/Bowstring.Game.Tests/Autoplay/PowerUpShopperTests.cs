@@ -16,7 +16,7 @@ public sealed class PowerUpShopperTests : GameFixture
     private static readonly string[] Row = [ObjectNames.ShieldButton, ObjectNames.HealButton, ObjectNames.ArrowRainButton, ObjectNames.ChangePositionButton];
 
     [Theory]
-    [InlineData(MenuButtons.ShieldPrice - 1)]
+    [InlineData(499)]
     [InlineData(20000)]
     public void The_bot_clicks_a_power_up_now_and_then_and_only_while_it_has_the_coins(int coins)
     {
@@ -39,7 +39,7 @@ public sealed class PowerUpShopperTests : GameFixture
             var sample = bot.Next(Frame);
             if (sample.Pressed && Row.Any(name => GameObject.Find(name)?.GetComponent<RectTransform>()!.ContainsScreenPoint(sample.Position) == true))
             {
-                Assert.True(balance >= MenuButtons.ShieldPrice, $"The bot clicked a power-up with {balance} coins.");
+                Assert.True(balance >= 500, $"The bot clicked a power-up with {balance} coins.");
                 clicks++;
             }
 
@@ -49,10 +49,10 @@ public sealed class PowerUpShopperTests : GameFixture
         }
 
         // Now and then: a few buys in a minute, each one paid, none one a frame.
-        if (coins >= MenuButtons.ShieldPrice)
+        if (coins >= 500)
         {
             Assert.InRange(clicks, 2, 6);
-            Assert.True(spent >= clicks * MenuButtons.ShieldPrice, $"{clicks} clicks spent {spent}");
+            Assert.True(spent >= clicks * 500, $"{clicks} clicks spent {spent}");
         }
 
         AssertNoErrors();

@@ -78,7 +78,7 @@ public sealed class AimingTests : CombatFixture
         else
         {
             var arrow = Assert.Single(arrows);
-            Assert.Equal(draw * RagdollWithBow.FullDrawForce / 50f, Speed(arrow), 3);
+            Assert.Equal(draw * 1650f / 50f, Speed(arrow), 3);
             AssertAngle(heading, Heading(arrow));
             Assert.Equal("shoot", TriggerSpy.Last(archer.Animator));
         }

@@ -128,7 +128,7 @@ public sealed class EnemyTests : CombatFixture
         Assert.Equal("EnemyArrow", LayerMask.LayerToName(arrow.gameObject.layer));
         var v = arrow.GetComponent<Engine.Physics.Rigidbody2D>()!.velocity;
         Assert.True(v.X < 0f);
-        var expected = RagdollWithBow.FullDrawForce * Runtime.Time.FixedDeltaTime / Game.Scenes.MatchEffects.EnemyArrowMass;
+        var expected = 1650f * Runtime.Time.FixedDeltaTime / Game.Scenes.MatchEffects.EnemyArrowMass;
         Assert.Equal(expected, v.Length(), 0.5);
         _ = enemy;
     }

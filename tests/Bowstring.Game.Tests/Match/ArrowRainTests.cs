@@ -43,7 +43,7 @@ public sealed class ArrowRainTests : GameFixture
     {
         // A template on a layer no rain is put on shows when the template's own layer stays.
         var template = ArrowTemplate.Create("RainTest", Arrows.Number(1), GameLayers.Loose);
-        Manager.arrowsonbtn = [.. Enumerable.Repeat(template, GameManager.RainArrows)];
+        Manager.arrowsonbtn = [.. Enumerable.Repeat(template, 14)];
         Manager.showarroparent = new GameObject("ShowArrowParent");
         MainMenuManager.ischeckOnlinemode = online;
         MainMenuManager.ischeckMode = survival;
@@ -57,7 +57,7 @@ public sealed class ArrowRainTests : GameFixture
             .Concat(Manager.showarroparent.transform.Cast<Transform>().Select(t => t.gameObject))
             .ToList();
 
-        Assert.Equal(GameManager.RainArrows, rain.Count);
+        Assert.Equal(14, rain.Count);
         Assert.Equal(0, GameManager.counterofArrows);
         Assert.All(rain, a => Assert.Equal(layer, LayerMask.LayerToName(a.layer)));
         Assert.All(rain, a => Assert.Equal(underOnlineParent, a.transform.parent is not null));
@@ -65,7 +65,7 @@ public sealed class ArrowRainTests : GameFixture
         Assert.Equal(slots.Select(s => s.position), rain.Select(a => a.transform.position));
 
         // Only arrows on the two sides' layers are counted as loosed.
-        Assert.Equal(fired + (layer == GameLayers.Loose ? 0 : GameManager.RainArrows), Arrow.arrowFiredcount);
+        Assert.Equal(fired + (layer == GameLayers.Loose ? 0 : 14), Arrow.arrowFiredcount);
         Step();
         Assert.All(rain, a => Assert.False(a.GetComponent<Rigidbody2D>()!.isKinematic));
     }

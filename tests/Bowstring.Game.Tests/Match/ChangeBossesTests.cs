@@ -36,7 +36,7 @@ public sealed class ChangeBossesTests : GameFixture
 
     [Theory]
     // mode (0 ladder, 1 survival, 2 online), saved level, expected health
-    [InlineData(0, 9, OpponentTemplates.BossHealth)]
+    [InlineData(0, 9, 4)]
     [InlineData(0, 10, 8)]
     [InlineData(0, 29, 10)]
     [InlineData(0, 75, 20)]

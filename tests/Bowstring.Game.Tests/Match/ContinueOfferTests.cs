@@ -111,7 +111,7 @@ public sealed class ContinueOfferTests : GameFixture
             Play([PointerScript.Press(at), PointerScript.Release(at), PointerScript.Idle(at)]);
         }
 
-        Assert.Equal(before + GameOverContinue.CoinsReward, PlayerPrefs.GetInt("Coin"));
+        Assert.Equal(before + 5000, PlayerPrefs.GetInt("Coin"));
         Assert.False(Collectable);
     }
 

@@ -31,10 +31,10 @@ public sealed class PowerUpTests : GameFixture
 
     public static TheoryData<string, int, string?> Prices => new()
     {
-        { "shield", MenuButtons.ShieldPrice, PrefKeys.Protection },
-        { "heal", MenuButtons.HealPrice, PrefKeys.Health },
-        { "rain", MenuButtons.ArrowRainPrice, null },
-        { "position", MenuButtons.ChangePositionPrice, null },
+        { "shield", 500, PrefKeys.Protection },
+        { "heal", 500, PrefKeys.Health },
+        { "rain", 1000, null },
+        { "position", 500, null },
     };
 
     [Theory]
@@ -254,7 +254,7 @@ public sealed class PowerUpTests : GameFixture
     {
         "shield" => Menu.protectLayer!.activeSelf && ProtectionLayer.ischeckProtectionlayer,
         "heal" => MenuButtons.ischeckHealth,
-        "rain" => RainArrows().Count() == GameManager.RainArrows,
+        "rain" => RainArrows().Count() == 14,
         _ => Menu.IsInvoking(nameof(MenuButtons.delaySpawn)),
     };
 }

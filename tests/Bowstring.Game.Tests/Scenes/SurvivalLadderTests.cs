@@ -3,7 +3,6 @@ using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
-using Bowstring.Game.Scenes.Templates;
 
 namespace Bowstring.Game.Tests.Scenes;
 
@@ -39,8 +38,8 @@ public sealed class SurvivalLadderTests : DuelFixture
     }
 
     [Theory]
-    [InlineData(1, OpponentTemplates.BossHealth)]
-    [InlineData(9, OpponentTemplates.BossHealth)]
+    [InlineData(1, 4)]
+    [InlineData(9, 4)]
     [InlineData(10, 8)]
     [InlineData(35, 16)]
     [InlineData(50, 20)]

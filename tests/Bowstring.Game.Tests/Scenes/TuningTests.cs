@@ -36,13 +36,13 @@ public sealed class TuningTests(ITestOutputHelper output) : GameFixture
         GameLayers.Apply(Runtime);
         var from = new Vector2(ArenaLayout.PlayerStand.X + 0.6f, ArenaLayout.PlayerStand.Y + 1.45f);
         var target = new Vector2(x, y + 1.2f);
-        var speed = RagdollWithBow.FullDrawForce * Time.fixedDeltaTime / ArrowTemplate.Mass;
+        var speed = 1650f * Time.fixedDeltaTime / ArrowTemplate.Mass;
         var angle = AutoplayBot.LaunchAngle(target - from, speed, 9.81f);
         Assert.InRange(angle, -60f, 60f);
 
         var arrow = EngineObject.Instantiate(ArrowTemplate.Create("probe arrow", Arrows.Number(1), GameLayers.HeroArrow), new Vector3(from, 0f), Angles.Euler(angle));
         var radians = angle * MathF.PI / 180f;
-        arrow.GetComponent<Arrow>()!.Shoot(new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * RagdollWithBow.FullDrawForce);
+        arrow.GetComponent<Arrow>()!.Shoot(new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * 1650f);
         Until(() => arrow.transform.position.X + 1f >= target.X, 240);
         var tip = arrow.transform.TransformPoint(new Vector3(1f, 0f, 0f));
         Assert.InRange(tip.Y, target.Y - 0.6f, target.Y + 0.6f);
@@ -71,7 +71,7 @@ public sealed class TuningTests(ITestOutputHelper output) : GameFixture
         var nock = tip - (new Vector3(direction, 0f) * 1f);
         var shot = EngineObject.Instantiate(ArrowTemplate.Create("test arrow", Arrows.Number(1), GameLayers.HeroArrow), nock, Angles.Euler(angle));
         var arrow = shot.GetComponent<Arrow>()!;
-        arrow.Shoot(direction * RagdollWithBow.FullDrawForce);
+        arrow.Shoot(direction * 1650f);
         Until(() => arrow.IsStuck || shot.transform.position.X > chest.X + 2f, 180);
 
         Assert.True(arrow.IsStuck, "the arrow passed through");

@@ -92,7 +92,7 @@ public sealed class BadSavedValueTests : IDisposable
         // The rest of the save came through, and the win was paid on top of a valid balance and level.
         Assert.Empty(folder.GetFiles("*.corrupt-*"));
         // A bad balance reads as 0 (or stays at the top), so the win pays onto 0 there and onto the saved coins elsewhere.
-        var coins = key != PrefKeys.Coin ? SavedCoins + GameManager.LevelReward : valid ? int.MaxValue : GameManager.LevelReward;
+        var coins = key != PrefKeys.Coin ? SavedCoins + 1000 : valid ? int.MaxValue : 1000;
         Assert.Equal(coins, store.GetInt(PrefKeys.Coin));
         Assert.True(store.GetInt(PrefKeys.LevelNo) >= 2, $"level: {store.GetInt(PrefKeys.LevelNo)}");
     }
@@ -104,7 +104,7 @@ public sealed class BadSavedValueTests : IDisposable
         PlayerPrefs.SetInt(PrefKeys.Coin, int.MaxValue - 10);
         PlayerPrefs.SetInt(PrefKeys.LevelNo, int.MaxValue);
 
-        Assert.Equal(int.MaxValue, SavedValues.Add(PrefKeys.Coin, GameManager.LevelReward));
+        Assert.Equal(int.MaxValue, SavedValues.Add(PrefKeys.Coin, 1000));
         Assert.Equal(int.MaxValue, SavedValues.Add(PrefKeys.LevelNo, 1));
         Assert.Equal(int.MaxValue, PlayerPrefs.GetInt(PrefKeys.Coin));
 

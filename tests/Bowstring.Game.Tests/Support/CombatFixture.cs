@@ -36,7 +36,7 @@ public class CombatFixture : GameFixture
         Camera.fieldOfView = ArenaLayout.FieldOfView;
         Effects = MatchEffects.Create();
         Manager = new GameObject("GameManager").AddComponent<GameManager>();
-        Manager.forheadarrowpow = [.. PlayScene.DamageTable];
+        Manager.forheadarrowpow = [.. Game.Content.DamageTable.ByArrowPower];
         Manager.arrowsParent = new GameObject("ArrowsParent");
     }
 

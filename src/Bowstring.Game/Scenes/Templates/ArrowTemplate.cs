@@ -6,6 +6,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Effects;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
@@ -87,8 +88,8 @@ public static class ArrowTemplate
         arrow.forcePower = ForcePower;
         arrow.soundConnect = GameSounds.Thunk;
         arrow.trailGameObject = trail;
-        arrow.hitpow30 = PopUp(root, "hit30", "+30");
-        arrow.hitpow60 = PopUp(root, "hit60", "+60");
+        arrow.hitpow30 = PopUp(root, "hit30", CatalogueCaptions.BodyHit);
+        arrow.hitpow60 = PopUp(root, "hit60", CatalogueCaptions.HeadHit);
         return root;
     });
 

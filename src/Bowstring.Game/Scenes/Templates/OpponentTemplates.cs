@@ -5,6 +5,7 @@ using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
+using Bowstring.Game.Content;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
@@ -31,13 +32,7 @@ public static class OpponentTemplates
         return root;
     });
 
-    /// <summary>Health of a boss below level 10, where the level tables leave the template's.</summary>
-    public const int BossHealth = 4;
-
-    /// <summary>Seconds from a boss's first frame to its first aim, as the opponents' own default has it.</summary>
-    public const float BossFirstAim = 2f;
-
-    public static Prefab BossGroup(EffectSet effects, int candidates = 9, float firstAim = BossFirstAim) => new("BossEnemyWithPlatform", () =>
+    public static Prefab BossGroup(EffectSet effects, int candidates = 9, float firstAim = IntroTimings.BossFirstAim) => new("BossEnemyWithPlatform", () =>
     {
         var root = new GameObject("BossEnemyWithPlatform");
         Platform(root, ArenaSprites.StonePlatform(1.8f, 8f));
@@ -56,8 +51,8 @@ public static class OpponentTemplates
         {
             // The nine bosses wear the last, grandest outfits and bows, each its own.
             var boss = ArcherTemplate.Build(Setup($"{ObjectNames.EnemyArcher} boss {i + 1}", Outfits.All.Count - i, effects, boss: true, baseOrder: SortingOrders.OpponentBase, size: 1.12f));
-            boss.maxHealth = BossHealth;
-            boss.currentHealth = BossHealth;
+            boss.maxHealth = ArcherHealth.Boss;
+            boss.currentHealth = ArcherHealth.Boss;
             if (boss is EnemyRagdollWithBow fighter)
             {
                 fighter.sleepDuration = firstAim;
