@@ -44,6 +44,11 @@ public sealed class DependencyTests
         { Samples, "Bowstring.Game.Scenes" },
         { "Bowstring.Game.Art", "Bowstring.Game.Scenes" },
         { "Bowstring.Game.Widgets", "Bowstring.Game.Scenes" },
+        // The catalogue of the game's numbers is read by every folder and reads none of them.
+        { "Bowstring.Game.Content", "Bowstring.Game.Combat" },
+        { "Bowstring.Game.Content", "Bowstring.Game.Match" },
+        { "Bowstring.Game.Content", "Bowstring.Game.Menus" },
+        { "Bowstring.Game.Content", "Bowstring.Game.Scenes" },
     };
 
     [Theory]
