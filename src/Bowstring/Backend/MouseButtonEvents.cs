@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Bowstring.Backend;
 
@@ -22,19 +21,6 @@ internal static unsafe class MouseButtonEvents
     /// <summary>True once installed; false where GLFW's functions cannot be found, and the state is sampled as before.</summary>
     public static bool Installed { get; private set; }
 
-    private static Task<nint[]?>? lookup;
-
-    /// <summary>
-    /// Starts finding GLFW's functions on another thread: they are read from the library's symbol table,
-    /// which takes a while, and need no window until the hook goes in.
-    /// </summary>
-    public static void BeginLookup() => lookup ??= Task.Run(FindGlfw);
-
-    private static nint[]? FindGlfw() =>
-        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) && NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow)
-            ? NativeSymbols.TryFind(initWindow, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback")
-            : null;
-
     /// <summary>Puts the hook in front of Raylib's callback on the open window.</summary>
     public static bool TryInstall()
     {
@@ -43,18 +29,18 @@ internal static unsafe class MouseButtonEvents
             return true;
         }
 
-        if ((lookup?.GetAwaiter().GetResult() ?? FindGlfw()) is not [var currentContext, var setCallback])
+        if (GlfwFunctions.Result is not { } glfw)
         {
             return false;
         }
 
-        var window = ((delegate* unmanaged[Cdecl]<nint>)currentContext)();
+        var window = ((delegate* unmanaged[Cdecl]<nint>)glfw.GetCurrentContext)();
         if (window == 0)
         {
             return false;
         }
 
-        var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setCallback;
+        var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)glfw.SetMouseButtonCallback;
         raylibCallback = set(window, &OnButton);
         Installed = true;
         return true;

@@ -58,7 +58,7 @@ public static class GameApp
         {
             DisplayProbe.BeginAhead();
             FontLocator.BeginFind();
-            MouseButtonEvents.BeginLookup();
+            GlfwFunctions.BeginLookup();
             SpriteDiskCache.Shared.BeginPreload(options.Scene ?? AppScenes.Default);
         }
 

@@ -32,12 +32,19 @@ internal static class WindowLoop
             log.Write(LogLevel.Message, "Mouse clicks are read once a frame here; a very quick click may be missed.");
         }
 
+        var screenshot = session.Options.Mode == RunMode.Screenshot;
+        if (!PhotoKeyEvents.TryInstall() && !screenshot)
+        {
+            // Raylib's own F12 picture goes to the working folder; without the hook, that folder had better be ours.
+            Directory.SetCurrentDirectory(session.Runtime.DataDirectory);
+            log.Write(LogLevel.Message, $"F12 also makes Raylib's own screenshotNNN.png here; the working folder is now the data folder {session.Runtime.DataDirectory}.");
+        }
+
         var painter = kit.Painter;
         var input = new WindowInput();
         var runtime = session.Runtime;
         var audio = kit.Audio;
         early.Sound.HandOver(runtime.Audio, audio);
-        var screenshot = session.Options.Mode == RunMode.Screenshot;
         if (!early.SceneStarted())
         {
             session.SayThereIsNoScene();
@@ -65,7 +72,7 @@ internal static class WindowLoop
 
             runtime.Tick(screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());
             audio?.Update();
-            var photo = !screenshot && input.WasPressed(KeyboardKey.F12);
+            var photo = !screenshot && (PhotoKeyEvents.Installed ? PhotoKeyEvents.TakePress() : input.WasPressed(KeyboardKey.F12));
             if (photo)
             {
                 Toast.Hide();

@@ -38,6 +38,35 @@ public sealed partial class PhotoKeyTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
+    // Held across a frame, as a player's finger holds it, F12 is what the window library would take
+    // for its own picture, written into the folder the game was started from.
+    [InputFact]
+    public void A_held_F12_writes_nothing_into_the_working_folder()
+    {
+        using var data = new TempFolder();
+        var pictures = data.File("Pictures");
+        var work = Directory.CreateDirectory(data.File("work")).FullName;
+        var theirs = Path.Combine(work, "screenshot000.png");
+        File.WriteAllText(theirs, "the player's own picture");
+        using var app = AppProcess.StartIn(work, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures }, display.Display,
+            "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path);
+        LogFile.WaitForLine(data.Path, "First frame drawn.", app);
+        Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$");
+
+        Xdotool.Run(display.Display, "keydown", "F12");
+        Thread.Sleep(200);
+        Xdotool.Run(display.Display, "keyup", "F12");
+        WaitForLineStarting(data.Path, "Screenshot saved to ", app);
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+        Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Bowstring")));
+        Assert.Equal([theirs], Directory.GetFileSystemEntries(work));
+        Assert.Equal("the player's own picture", File.ReadAllText(theirs));
+        Assert.Empty(Directory.GetFiles(data.Path, "*.png"));
+    }
+
     [InputFact]
     public void A_pictures_folder_that_cannot_be_made_is_said_in_the_log_and_the_game_goes_on()
     {

@@ -28,7 +28,11 @@ internal sealed class AppProcess : IDisposable
     public static AppProcess Start(string? display, params string[] args) => StartWith(null, display, args);
 
     /// <summary>Starts the app with <paramref name="environment"/> set on top of the tests' own.</summary>
-    public static AppProcess StartWith(IReadOnlyDictionary<string, string>? environment, string? display, params string[] args)
+    public static AppProcess StartWith(IReadOnlyDictionary<string, string>? environment, string? display, params string[] args) =>
+        StartIn(null, environment, display, args);
+
+    /// <summary>Starts the app in <paramref name="workingDirectory"/>, the tests' own when null.</summary>
+    public static AppProcess StartIn(string? workingDirectory, IReadOnlyDictionary<string, string>? environment, string? display, params string[] args)
     {
         if (!File.Exists(AppPath))
         {
@@ -41,6 +45,7 @@ internal sealed class AppProcess : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(AppPath);
         foreach (var arg in args)
