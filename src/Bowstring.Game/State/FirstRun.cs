@@ -8,10 +8,11 @@ namespace Bowstring.Game.State;
 public static class FirstRun
 {
     /// <summary>
-    /// Writes the first-run values unless "FirstTimePlayGame" already holds 1, then saves at once.
-    /// Owned items stay owned; coins and the selection go back to their first-run values.
+    /// Writes the first-run values unless "FirstTimePlayGame" already holds 1, then saves at once. Only
+    /// keys the save does not hold are written: a save whose marker a tool or another build changed
+    /// still holds the player's coins, selection and counts, and those stay as they are.
     /// </summary>
-    /// <returns>True when the values were written.</returns>
+    /// <returns>True when the routine ran.</returns>
     public static bool ApplyIfNeeded()
     {
         if (SavedValues.Read(PrefKeys.FirstTimePlayGame, 0) == 1)
@@ -20,19 +21,29 @@ public static class FirstRun
         }
 
         Debug.Log("first time");
+
+        // The marker is the routine's own record, not the player's: it says the routine has run.
         PlayerPrefs.SetInt(PrefKeys.FirstTimePlayGame, 1);
-        PlayerPrefs.SetInt(PrefKeys.Coin, RewardAmounts.FirstRunCoins);
-        PlayerPrefs.SetInt(PrefKeys.LevelNoFirstRun, 1);
-        PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.ArrowPrefix, 1), 1);
-        PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.BowPrefix, 1), 1);
-        PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.OutfitPrefix, 1), 1);
-        PlayerPrefs.SetInt(PrefKeys.ArrowForPlayer, 1);
-        PlayerPrefs.SetInt(PrefKeys.BowForPlayer, 1);
-        PlayerPrefs.SetInt(PrefKeys.OutfitForPlayer, 1);
-        PlayerPrefs.SetInt(PrefKeys.Protection, 1);
-        PlayerPrefs.SetInt(PrefKeys.Health, 1);
-        PlayerPrefs.SetInt(PrefKeys.SurBest, 0);
+        WriteIfAbsent(PrefKeys.Coin, RewardAmounts.FirstRunCoins);
+        WriteIfAbsent(PrefKeys.LevelNoFirstRun, 1);
+        WriteIfAbsent(LockKeys.Unlocked(LockKeys.ArrowPrefix, 1), 1);
+        WriteIfAbsent(LockKeys.Unlocked(LockKeys.BowPrefix, 1), 1);
+        WriteIfAbsent(LockKeys.Unlocked(LockKeys.OutfitPrefix, 1), 1);
+        WriteIfAbsent(PrefKeys.ArrowForPlayer, 1);
+        WriteIfAbsent(PrefKeys.BowForPlayer, 1);
+        WriteIfAbsent(PrefKeys.OutfitForPlayer, 1);
+        WriteIfAbsent(PrefKeys.Protection, 1);
+        WriteIfAbsent(PrefKeys.Health, 1);
+        WriteIfAbsent(PrefKeys.SurBest, 0);
         PlayerPrefs.Save();
         return true;
+    }
+
+    private static void WriteIfAbsent(string key, int value)
+    {
+        if (!PlayerPrefs.HasKey(key))
+        {
+            PlayerPrefs.SetInt(key, value);
+        }
     }
 }

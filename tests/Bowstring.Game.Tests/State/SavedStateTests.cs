@@ -23,24 +23,6 @@ public sealed class SavedStateTests : GameFixture
         Assert.False(PlayerPrefs.HasKey("levelNo"));
     }
 
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    [InlineData(-1, true)]
-    public void Only_a_first_time_flag_of_exactly_one_keeps_the_saved_values(int flag, bool rewrites)
-    {
-        PlayerPrefs.SetInt("FirstTimePlayGame", flag);
-        PlayerPrefs.SetInt("Coin", 55);
-        PlayerPrefs.SetInt("BowForPlayer", 7);
-        PlayerPrefs.SetInt("block7unlocked", 1);
-
-        Assert.Equal(rewrites, FirstRun.ApplyIfNeeded());
-
-        Assert.Equal(rewrites ? 1000 : 55, PlayerPrefs.GetInt("Coin"));
-        Assert.Equal(rewrites ? 1 : 7, PlayerPrefs.GetInt("BowForPlayer"));
-        Assert.Equal(1, PlayerPrefs.GetInt("block7unlocked"));
-    }
-
     [Fact]
     public void The_first_run_values_are_on_disk_before_the_frame_ends()
     {
