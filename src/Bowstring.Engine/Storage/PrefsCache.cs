@@ -10,6 +10,8 @@ internal sealed class PrefsCache
 
     public int Count => values.Count;
 
+    public IEnumerable<KeyValuePair<string, PrefValue>> Entries => values;
+
     public int GetInt(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -23,22 +23,22 @@ internal static class PrefsDatabase
     {
         if (!readOnly)
         {
-            return OpenChecked(path, SqliteOpenMode.ReadWriteCreate, out isNew);
+            return OpenChecked(path, path, SqliteOpenMode.ReadWriteCreate, out isNew);
         }
 
         try
         {
-            return OpenChecked(path, SqliteOpenMode.ReadOnly, out isNew);
+            return OpenChecked(path, path, SqliteOpenMode.ReadOnly, out isNew);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN)
         {
             // A file in WAL mode wants its index beside it even to be read; in a folder that takes no
             // new file, reading it as unchanging is the one way left (a log not yet folded in is not seen).
-            return OpenChecked(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, out isNew);
+            return OpenChecked(path, new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, out isNew);
         }
     }
 
-    private static SqliteConnection OpenChecked(string dataSource, SqliteOpenMode mode, out bool isNew)
+    private static SqliteConnection OpenChecked(string path, string dataSource, SqliteOpenMode mode, out bool isNew)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -58,7 +58,7 @@ internal static class PrefsDatabase
             // are about to keep aside. Until the file is proved ours, closing must leave it alone.
             SetCheckpointOnClose(connection, false);
             CheckPages(connection);
-            isNew = CheckOwner(connection);
+            isNew = CheckOwner(connection, path);
             return connection;
         }
         catch
@@ -146,7 +146,7 @@ internal static class PrefsDatabase
     private static bool IsDamageLine(string line) =>
         line != "ok" && !line.StartsWith("CHECK constraint failed in ", StringComparison.Ordinal);
 
-    private static bool CheckOwner(SqliteConnection connection)
+    private static bool CheckOwner(SqliteConnection connection, string path)
     {
         var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
         var version = (long)Scalar(connection, "PRAGMA user_version")!;
@@ -159,6 +159,16 @@ internal static class PrefsDatabase
         if (applicationId != ApplicationId)
         {
             throw new PrefsFormatException("it is a database of some other program");
+        }
+
+        // A newer build's save is whole, only not for us to read, and setting it aside would hide the
+        // player's progress from the very build that wrote it: it stays where it is, untouched.
+        if (version > FormatVersion)
+        {
+            throw new PrefsStoreUnavailableException(
+                $"Saved state at {path} was written by a newer Bowstring (format {version.ToString(CultureInfo.InvariantCulture)}; this one reads format {FormatVersion.ToString(CultureInfo.InvariantCulture)}), so it was left as it is: start that newer Bowstring to play on with it.",
+                canRunOnCopy: false,
+                notice: "");
         }
 
         if (version != FormatVersion)

@@ -134,6 +134,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             catch (Exception error) when (PrefsDatabase.IsDamage(error) && File.Exists(path))
             {
                 var reason = PrefsDatabase.DescribeFault(error);
+                var salvage = PrefsSalvage.Read(path, tableName);
                 string keptAs;
                 try
                 {
@@ -144,8 +145,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
                     throw new IOException($"Saved state at {path} could not be read ({reason}), and it could not be moved aside ({moveError.Message}); nothing was changed.", moveError);
                 }
 
-                logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh.");
-                return new SqlitePrefsStore(path, tableName, logError, logWarning);
+                var fresh = new SqlitePrefsStore(path, tableName, logError, logWarning);
+                logError($"Saved state at {path} could not be read ({reason}); it was kept as {keptAs} and the game starts fresh{Carried(salvage)}.");
+                fresh.Restore(salvage);
+                return fresh;
             }
             catch (Exception error) when (PrefsDatabase.DescribeFault(error) is { } reason && File.Exists(path))
             {
@@ -203,6 +206,53 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
 
         return copy;
+    }
+
+    private static string Carried(PrefsSalvage salvage) => (salvage.Saved, salvage.Lost) switch
+    {
+        (0, 0) => "",
+        (0, null) => " with none of its keys: not one could be read from it",
+        (var saved, null) => $" with the {Keys(saved)} that could still be read from it (how many more were lost, the file cannot tell)",
+        (var saved, var lost) => $" with the {Keys(saved)} that could still be read from it ({lost} lost)",
+    };
+
+    private static string Keys(int count) => count == 1 ? "1 key" : $"{count} keys";
+
+    /// <summary>Writes what was read from a damaged file into this fresh one: the game's own table into memory and onto the disk, any other table onto the disk.</summary>
+    private void Restore(PrefsSalvage salvage)
+    {
+        foreach (var (name, rows) in salvage.Tables)
+        {
+            if (name == table.Name)
+            {
+                foreach (var (key, value) in rows.Entries)
+                {
+                    Set(key, value);
+                }
+
+                CommitFrame();
+                continue;
+            }
+
+            try
+            {
+                using var other = new PrefsTable(connection, name);
+                var writes = new PendingWrites();
+                foreach (var (key, value) in rows.Entries)
+                {
+                    writes.Set(key, value);
+                }
+
+                using var transaction = connection.BeginTransaction();
+                other.Create(transaction);
+                other.Write(writes, transaction);
+                transaction.Commit();
+            }
+            catch (SqliteException)
+            {
+                // The kept file still has them; the fresh store goes on without that table's rows.
+            }
+        }
     }
 
     private static string SkippedKeyLine(string path, string key, string kind) =>

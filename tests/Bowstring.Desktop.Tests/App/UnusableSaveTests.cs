@@ -31,6 +31,31 @@ public sealed class UnusableSaveTests
     }
 
     [Fact]
+    public void A_save_from_a_newer_build_stops_the_game_with_one_sentence_and_is_left_alone()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(0, AppProcess.Run(null, "--headless", "--frames", "2", "--data-dir", data.Path).ExitCode);
+        using (var newer = new SqliteConnection($"Data Source={data.File("prefs.db")};Pooling=False"))
+        {
+            newer.Open();
+            using var stamp = newer.CreateCommand();
+            stamp.CommandText = "PRAGMA user_version = 2; PRAGMA wal_checkpoint(TRUNCATE)";
+            stamp.ExecuteNonQuery();
+        }
+
+        var before = File.ReadAllBytes(data.File("prefs.db"));
+
+        var run = AppProcess.Run(null, "--headless", "--frames", "2", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var said = Assert.Single(run.Stderr.Trim().Split('\n'));
+        Assert.Contains($"Saved state at {data.File("prefs.db")} was written by a newer Bowstring", said);
+        Assert.Contains("was written by a newer Bowstring", SavedState.Log(data.Path));
+        Assert.Equal(before, File.ReadAllBytes(data.File("prefs.db")));
+        Assert.Empty(Directory.GetFiles(data.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
     public void A_folder_in_the_place_of_the_save_stops_the_game_saying_so()
     {
         using var data = new TempFolder();
