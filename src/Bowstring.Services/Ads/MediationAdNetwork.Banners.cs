@@ -22,25 +22,25 @@ public sealed partial class MediationAdNetwork
     public BannerAdView? ViewOf(string unitId) => banners.GetValueOrDefault(unitId)?.View is { IsDestroyed: false } view ? view : null;
 
     /// <summary>Creates the banner; it loads by itself and stays hidden until shown.</summary>
-    public void CreateBanner(string unitId, AdPosition position) => Create(unitId, AdFormat.Banner, position, BannerLoaded, BannerLoadFailed);
+    public void CreateBanner(string unitId, AdPosition position) => Create(unitId, AdFormat.Banner, position);
 
     /// <summary>The stand-in draws its own frame; a clear background is what the game asks for anyway.</summary>
     public void SetBannerBackgroundColor(string unitId, Engine.Rendering.Color color)
     {
     }
 
-    public void ShowBanner(string unitId) => Show(unitId, BannerRevenuePaid);
+    public void ShowBanner(string unitId) => Show(unitId);
 
     public void HideBanner(string unitId) => Hide(unitId);
 
     /// <summary>Creates the medium rectangle (again, at <paramref name="position"/>); it loads by itself and stays hidden until shown.</summary>
-    public void CreateMRec(string unitId, AdPosition position) => Create(unitId, AdFormat.MRec, position, MRecLoaded, MRecLoadFailed);
+    public void CreateMRec(string unitId, AdPosition position) => Create(unitId, AdFormat.MRec, position);
 
-    public void ShowMRec(string unitId) => Show(unitId, MRecRevenuePaid);
+    public void ShowMRec(string unitId) => Show(unitId);
 
     public void HideMRec(string unitId) => Hide(unitId);
 
-    private void Create(string unitId, AdFormat format, AdPosition position, Action<string, MediationAdInfo>? loaded, Action<string, AdError>? failed)
+    private void Create(string unitId, AdFormat format, AdPosition position)
     {
         if (banners.TryGetValue(unitId, out var old))
         {
@@ -59,21 +59,21 @@ public sealed partial class MediationAdNetwork
 
             if (outcome.Error is { } error)
             {
-                failed?.Invoke(unitId, error);
+                LoadFailed(format, unitId, error);
                 return;
             }
 
             unit.View = BannerAdView.Create(format, outcome.Advertiser, unit.Position);
             unit.Revenue = outcome.Revenue;
-            loaded?.Invoke(unitId, Info(unitId, format, 0));
+            Loaded(format, unitId, Info(unitId, format, 0));
             if (unit.WantsShowing)
             {
-                Show(unitId, format == AdFormat.MRec ? MRecRevenuePaid : BannerRevenuePaid);
+                Show(unitId);
             }
         });
     }
 
-    private void Show(string unitId, Action<string, MediationAdInfo>? paid)
+    private void Show(string unitId)
     {
         if (!banners.TryGetValue(unitId, out var unit))
         {
@@ -91,7 +91,7 @@ public sealed partial class MediationAdNetwork
         {
             unit.Paid = true;
             var info = Info(unitId, unit.Format, unit.Revenue);
-            hub.Completions.Post(0f, () => paid?.Invoke(unitId, info));
+            hub.Completions.Post(0f, () => RevenuePaid(unit.Format, unitId, info));
         }
     }
 

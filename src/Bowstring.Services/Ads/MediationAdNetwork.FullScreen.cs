@@ -34,18 +34,18 @@ public sealed partial class MediationAdNetwork
     public bool IsInterstitialReady(string unitId) => interstitials.GetValueOrDefault(unitId)?.Ready is not null;
 
     public void LoadInterstitial(string unitId) =>
-        Load(Unit(interstitials, unitId), unitId, InterstitialLoaded, InterstitialLoadFailed, AdFormat.Interstitial);
+        Load(Unit(interstitials, unitId), unitId, AdFormat.Interstitial);
 
     public void ShowInterstitial(string unitId) =>
-        Show(Unit(interstitials, unitId), unitId, AdFormat.Interstitial, InterstitialDisplayFailed, InterstitialDisplayed, InterstitialRevenuePaid, InterstitialHidden, null);
+        Show(Unit(interstitials, unitId), unitId, AdFormat.Interstitial);
 
     public bool IsRewardedAdReady(string unitId) => rewardeds.GetValueOrDefault(unitId)?.Ready is not null;
 
     public void LoadRewardedAd(string unitId) =>
-        Load(Unit(rewardeds, unitId), unitId, RewardedLoaded, RewardedLoadFailed, AdFormat.Rewarded);
+        Load(Unit(rewardeds, unitId), unitId, AdFormat.Rewarded);
 
     public void ShowRewardedAd(string unitId) =>
-        Show(Unit(rewardeds, unitId), unitId, AdFormat.Rewarded, RewardedDisplayFailed, RewardedDisplayed, RewardedRevenuePaid, RewardedHidden, Reward);
+        Show(Unit(rewardeds, unitId), unitId, AdFormat.Rewarded);
 
     private void Reward(string unitId, MediationAdInfo info) => RewardedReceivedReward?.Invoke(unitId, new MediationReward("coins", 1), info);
 

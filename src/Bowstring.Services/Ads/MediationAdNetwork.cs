@@ -61,7 +61,7 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
     private MediationAdInfo Info(string unit, AdFormat format, double revenue) => new(NetworkName, unit, AdFormatNames.Of(format), revenue);
 
     /// <summary>A load of a full-screen unit: one at a time per unit; before initialisation it fails.</summary>
-    private void Load(FullScreenUnit unit, string unitId, Action<string, MediationAdInfo>? loaded, Action<string, AdError>? failed, AdFormat format)
+    private void Load(FullScreenUnit unit, string unitId, AdFormat format)
     {
         if (unit.Loading)
         {
@@ -75,12 +75,12 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
             unit.Loading = false;
             if (outcome.Error is { } error)
             {
-                failed?.Invoke(unitId, error);
+                LoadFailed(format, unitId, error);
                 return;
             }
 
             unit.Ready = outcome;
-            loaded?.Invoke(unitId, Info(unitId, format, 0));
+            Loaded(format, unitId, Info(unitId, format, 0));
         });
     }
 
@@ -88,7 +88,7 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
     /// Puts a ready full-screen ad on screen, or says in a later frame why not. The impression pays as it
     /// appears; hidden comes when the player closes it.
     /// </summary>
-    private void Show(FullScreenUnit unit, string unitId, AdFormat format, Action<string, AdError, MediationAdInfo>? displayFailed, Action<string, MediationAdInfo>? displayed, Action<string, MediationAdInfo>? paid, Action<string, MediationAdInfo>? hidden, Action<string, MediationAdInfo>? rewarded)
+    private void Show(FullScreenUnit unit, string unitId, AdFormat format)
     {
         var fails = random.NextDouble() < Settings.DisplayFailureRate;
         var error = unit.Ready is null ? new AdError(AdErrorCode.NotReady, "No ad is loaded for this unit")
@@ -103,7 +103,7 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
             }
 
             var failedInfo = Info(unitId, format, 0);
-            hub.Completions.Post(0f, () => displayFailed?.Invoke(unitId, error, failedInfo));
+            hub.Completions.Post(0f, () => DisplayFailed(format, unitId, error, failedInfo));
             return;
         }
 
@@ -116,12 +116,12 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
             ad.Advertiser,
             Settings.CloseButtonDelay,
             Settings.VideoSeconds,
-            () => hub.Completions.Post(0f, () => rewarded?.Invoke(unitId, info)),
-            _ => hub.Completions.Post(0f, () => hidden?.Invoke(unitId, info)));
+            format == AdFormat.Rewarded ? () => hub.Completions.Post(0f, () => Reward(unitId, info)) : null,
+            _ => hub.Completions.Post(0f, () => Hidden(format, unitId, info)));
         hub.Completions.Post(0f, () =>
         {
-            displayed?.Invoke(unitId, info);
-            paid?.Invoke(unitId, info);
+            Displayed(format, unitId, info);
+            RevenuePaid(format, unitId, info);
         });
     }
 }

@@ -115,6 +115,22 @@ public sealed class AdsManagerTests : AdsFixture
         Assert.Single(Records(AttributionService.FileName), r => (string?)r["source"] == "applovin_max_sdk");
     }
 
+    [Fact]
+    public void The_mediation_rectangle_loads_takes_the_big_banner_slot_and_is_paid_as_a_mediation_impression()
+    {
+        Start();
+        var big = new GameObject("BigBanner").AddComponent<BigBanner>();
+        Until(() => Manager.isMrecShowing, 60 * 5);
+        Assert.Equal(1, Count("MAX MRec ad loaded"));
+
+        big.bannerBigBannerShow();
+        Step(3);
+
+        var rectangle = Assert.Single(Records(AttributionService.FileName));
+        Assert.Equal(("applovin_max_sdk", "MREC_mrec"), ((string?)rectangle["source"], (string?)rectangle["ad_unit"]));
+        Assert.True(Mediation.ViewOf("mrec")!.Visible);
+    }
+
     [Theory]
     [InlineData("MaxAdStop")]
     [InlineData("Audio")]

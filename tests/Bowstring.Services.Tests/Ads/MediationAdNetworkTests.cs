@@ -53,6 +53,58 @@ public sealed class MediationAdNetworkTests : ServiceFixture
         }
     }
 
+    // The game creates the rectangle first and subscribes after, as the network's guide has it; a handler
+    // taken when the ad was made would never hear of the load.
+    [Theory]
+    [InlineData(AdFormat.Banner)]
+    [InlineData(AdFormat.MRec)]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void Handlers_subscribed_after_the_ad_was_created_or_asked_for_hear_its_load(AdFormat format)
+    {
+        var network = Started(Filling());
+        var heard = new List<string>();
+
+        Action subscribe = format switch
+        {
+            AdFormat.Banner => () => network.BannerLoaded += (unit, _) => heard.Add(unit),
+            AdFormat.MRec => () => network.MRecLoaded += (unit, _) => heard.Add(unit),
+            AdFormat.Interstitial => () => network.InterstitialLoaded += (unit, _) => heard.Add(unit),
+            _ => () => network.RewardedLoaded += (unit, _) => heard.Add(unit),
+        };
+        Action ask = format switch
+        {
+            AdFormat.Banner => () => network.CreateBanner("slot", AdPosition.BottomCenter),
+            AdFormat.MRec => () => network.CreateMRec("slot", AdPosition.TopLeft),
+            AdFormat.Interstitial => () => network.LoadInterstitial("slot"),
+            _ => () => network.LoadRewardedAd("slot"),
+        };
+        ask();
+        subscribe();
+        Until(() => heard.Count > 0, 200);
+
+        Assert.Equal(["slot"], heard);
+    }
+
+    [Fact]
+    public void A_handler_subscribed_while_the_ad_is_on_screen_hears_it_close_and_pay()
+    {
+        var network = Started(Filling());
+        network.LoadInterstitial(Unit);
+        Until(() => network.IsInterstitialReady(Unit));
+        var heard = new List<string>();
+
+        network.ShowInterstitial(Unit);
+        network.InterstitialRevenuePaid += (_, _) => heard.Add("paid");
+        network.InterstitialHidden += (_, _) => heard.Add("hidden");
+        var view = FullScreenAdView.Current!;
+        Until(() => view.CanClose);
+        Click(view.CloseButton!);
+        Step(3);
+
+        Assert.Equal(["paid", "hidden"], heard);
+    }
+
     [Fact]
     public void The_luck_of_the_loads_repeats_under_one_seed()
     {
