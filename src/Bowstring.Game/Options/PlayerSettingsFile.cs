@@ -3,7 +3,8 @@ namespace Bowstring.Game.Options;
 
 /// <summary>
 /// Reads and writes <c>settings.json</c>. A missing file is a first run; an unreadable or malformed one
-/// costs one warning line and gives the defaults, and is left where it is until the next write replaces it.
+/// costs one warning line and gives the defaults for what cannot be used, and is left where it is until
+/// the player next changes a setting.
 /// </summary>
 public static class PlayerSettingsFile
 {
@@ -29,13 +30,17 @@ public static class PlayerSettingsFile
         return Parse(text, path, warn);
     }
 
-    /// <summary>Settings from a file's text; values out of range are brought back into it, in the same one warning.</summary>
+    /// <summary>
+    /// Settings from a file's text. A field of the wrong kind takes its default and a value out of range
+    /// the nearest in it, each on its own, all in one warning; the other fields stand.
+    /// </summary>
     public static PlayerSettings Parse(string text, string path, Action<string> warn)
     {
         PlayerSettings? parsed;
+        var problems = new List<string>();
         try
         {
-            parsed = PlayerSettingsJson.Read(text);
+            parsed = PlayerSettingsJson.Read(text, problems);
         }
         catch (JsonException e)
         {
@@ -49,7 +54,6 @@ public static class PlayerSettingsFile
             return new PlayerSettings();
         }
 
-        var problems = new List<string>();
         if (!(parsed.Volume is >= 0f and <= 1f))
         {
             problems.Add($"volume {parsed.Volume} is not between 0 and 1");

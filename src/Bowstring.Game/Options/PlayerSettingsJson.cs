@@ -19,9 +19,12 @@ internal static class PlayerSettingsJson
         AllowTrailingCommas = true,
     };
 
-    /// <summary>The settings in <paramref name="text"/>, or null when it holds null.</summary>
-    /// <exception cref="JsonException">The text is not JSON, or not settings; the message says where.</exception>
-    public static PlayerSettings? Read(string text)
+    /// <summary>
+    /// The settings in <paramref name="text"/>, or null when it holds null. A field of the wrong kind
+    /// keeps its default and adds a line to <paramref name="wrong"/>; the other fields stand.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not JSON, or not an object; the message says where.</exception>
+    public static PlayerSettings? Read(string text, List<string> wrong)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         var reader = new Utf8JsonReader(bytes, ReaderOptions);
@@ -33,7 +36,7 @@ internal static class PlayerSettingsJson
         var settings = reader.TokenType switch
         {
             JsonTokenType.Null => null,
-            JsonTokenType.StartObject => ReadSettings(ref reader, bytes),
+            JsonTokenType.StartObject => ReadSettings(ref reader, bytes, wrong),
             _ => throw Wrong(ref reader, bytes, "$", "an object"),
         };
 
@@ -72,22 +75,35 @@ internal static class PlayerSettingsJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private static PlayerSettings ReadSettings(ref Utf8JsonReader reader, byte[] bytes)
+    private static PlayerSettings ReadSettings(ref Utf8JsonReader reader, byte[] bytes, List<string> wrong)
     {
         var settings = new PlayerSettings();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var name = reader.GetString()!;
             reader.Read();
-            settings = name.ToUpperInvariant() switch
+            try
             {
-                "VOLUME" => settings with { Volume = Number(ref reader, bytes, "$.volume") },
-                "FULLSCREEN" => settings with { FullScreen = Boolean(ref reader, bytes, "$.fullScreen") },
-                "COLOURBLINDPALETTE" => settings with { ColourBlindPalette = Boolean(ref reader, bytes, "$.colourBlindPalette") },
-                "SHOTTRACE" => settings with { ShotTrace = Boolean(ref reader, bytes, "$.shotTrace") },
-                "WINDOW" => settings with { Window = Placement(ref reader, bytes) },
-                _ => Skipped(ref reader, settings),
-            };
+                settings = name.ToUpperInvariant() switch
+                {
+                    "VOLUME" => settings with { Volume = Number(ref reader, bytes, "$.volume") },
+                    "FULLSCREEN" => settings with { FullScreen = Boolean(ref reader, bytes, "$.fullScreen") },
+                    "COLOURBLINDPALETTE" => settings with { ColourBlindPalette = Boolean(ref reader, bytes, "$.colourBlindPalette") },
+                    "SHOTTRACE" => settings with { ShotTrace = Boolean(ref reader, bytes, "$.shotTrace") },
+                    "WINDOW" => settings with { Window = Placement(ref reader, bytes) },
+                    _ => Skipped(ref reader, settings),
+                };
+            }
+            catch (WrongKindException field)
+            {
+                // The value is passed over whole, so the fields after it are read as if it were right.
+                wrong.Add(field.Message);
+                reader.Skip();
+                if (field.InsideWindow)
+                {
+                    SkipRestOf(ref reader);
+                }
+            }
         }
 
         return settings;
@@ -133,6 +149,15 @@ internal static class PlayerSettingsJson
         return new WindowPlacement(x, y, width, height);
     }
 
+    /// <summary>Passes over the rest of the object the reader is inside, to its end.</summary>
+    private static void SkipRestOf(ref Utf8JsonReader reader)
+    {
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            reader.Skip();
+        }
+    }
+
     private static PlayerSettings Skipped(ref Utf8JsonReader reader, PlayerSettings settings)
     {
         reader.Skip();
@@ -152,8 +177,8 @@ internal static class PlayerSettingsJson
         _ => throw Wrong(ref reader, bytes, path, "true or false"),
     };
 
-    private static JsonException Wrong(ref Utf8JsonReader reader, byte[] bytes, string path, string expected) =>
-        new($"{path} must be {expected}, on line {LineOf(bytes, reader.TokenStartIndex)}");
+    private static WrongKindException Wrong(ref Utf8JsonReader reader, byte[] bytes, string path, string expected) =>
+        new($"{path} must be {expected}, on line {LineOf(bytes, reader.TokenStartIndex)}", path.StartsWith("$.window.", StringComparison.Ordinal));
 
     private static int LineOf(byte[] bytes, long index) => bytes.AsSpan(0, (int)Math.Min(index, bytes.Length)).Count((byte)'\n') + 1;
 }

@@ -66,6 +66,8 @@ internal sealed class GameWindow : IDisposable
     }
 
     private bool fullScreen;
+    private bool placementSeen;
+    private bool placementChanged;
 
     /// <summary>Where the window last stood out of fullscreen: what the next run opens at.</summary>
     public WindowPlacement Placement { get; private set; }
@@ -103,14 +105,21 @@ internal sealed class GameWindow : IDisposable
         var (x, y, w, h) = ((int)at.X, (int)at.Y, Width, Height);
         if (x != Placement.X || y != Placement.Y || w != Placement.Width || h != Placement.Height)
         {
+            // Where the window first stands is the desktop's doing; only a move or resize after that is the player's.
+            placementChanged |= placementSeen;
             Placement = new WindowPlacement(x, y, w, h);
         }
+
+        placementSeen = true;
     }
 
-    /// <summary>Remembers where the window is and whether it fills the screen, for the next run.</summary>
+    /// <summary>
+    /// Remembers where the window is and whether it fills the screen, for the next run. Only what the
+    /// player changed is written: a file left as it was read stays as it is, hand-made faults and all.
+    /// </summary>
     public void Remember(ScreenState screen)
     {
-        var settings = CurrentSettings.Value with { FullScreen = screen.FullScreen, Window = Placement.IsUsable ? Placement : CurrentSettings.Value.Window };
+        var settings = CurrentSettings.Value with { FullScreen = screen.FullScreen, Window = placementChanged && Placement.IsUsable ? Placement : CurrentSettings.Value.Window };
         if (settings != CurrentSettings.Value)
         {
             CurrentSettings.Change(settings);

@@ -37,6 +37,26 @@ public sealed class WindowMemoryTests(DisplayFixture display)
         Assert.Equal(0, second.WaitForExit(TimeSpan.FromSeconds(20)).ExitCode);
     }
 
+    // A file with a field the game cannot use is the player's to mend: a run in which they change
+    // nothing leaves it byte for byte as it was, the fields it could use in force.
+    [DisplayFact]
+    public void A_run_that_changes_nothing_leaves_the_settings_file_as_it_was()
+    {
+        using var data = new TempFolder();
+        const string text = """{ "volume": 0.4, "colourBlindPalette": true, "shotTrace": false, "window": { "x": 10, "y": "20", "width": 800, "height": 600 } }""";
+        File.WriteAllText(data.File(PlayerSettings.FileName), text);
+
+        using var app = AppProcess.Start(display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path);
+        LogFile.WaitForLine(data.Path, "First frame drawn.", app);
+        Thread.Sleep(300);
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+        Assert.Equal(text, File.ReadAllText(data.File(PlayerSettings.FileName)));
+        Assert.Contains("$.window.y must be a whole number", LogFile.Read(data.Path), StringComparison.Ordinal);
+    }
+
     private string WaitForWindow(TempFolder data, AppProcess app)
     {
         LogFile.WaitForLine(data.Path, "First frame drawn.", app);

@@ -49,10 +49,6 @@ public sealed class PlayerSettingsFileTests : GameFixture
     [InlineData("{ \"volume\": ", "not valid")]
     [InlineData("", "not valid")]
     [InlineData("[true]", "not valid")]
-    [InlineData("{ \"shotTrace\": \"yes\" }", "not valid")]
-    [InlineData("{ \"volume\": null }", "not valid")]
-    [InlineData("{ \"window\": { \"width\": 800.5 } }", "not valid")]
-    [InlineData("{ \"window\": [] }", "not valid")]
     [InlineData("{ } { }", "not valid")]
     [InlineData("null", "hold null")]
     public void A_malformed_file_gives_the_defaults_and_one_warning_naming_it(string text, string complaint)
@@ -64,6 +60,44 @@ public sealed class PlayerSettingsFileTests : GameFixture
         var warning = Assert.Single(Warnings);
         Assert.Contains(FilePath, warning.Message, StringComparison.Ordinal);
         Assert.Contains(complaint, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(FilePath));
+    }
+
+    // A file of the player's own choices with one field of the wrong kind: that field alone takes its
+    // default (a window field, the window's whole placement), and the warning names it.
+    [Theory]
+    [InlineData("volume", "\"loud\"", "$.volume must be a number")]
+    [InlineData("volume", "null", "$.volume must be a number")]
+    [InlineData("volume", "[0.5]", "$.volume must be a number")]
+    [InlineData("fullScreen", "1", "$.fullScreen must be true or false")]
+    [InlineData("colourBlindPalette", "\"yes\"", "$.colourBlindPalette must be true or false")]
+    [InlineData("shotTrace", "{ \"on\": false }", "$.shotTrace must be true or false")]
+    [InlineData("window", "[]", "$.window must be an object or null")]
+    [InlineData("window", "17", "$.window must be an object or null")]
+    [InlineData("x", "\"20\"", "$.window.x must be a whole number")]
+    [InlineData("y", "\"20\"", "$.window.y must be a whole number")]
+    [InlineData("width", "800.5", "$.window.width must be a whole number")]
+    [InlineData("height", "{ }", "$.window.height must be a whole number")]
+    public void One_field_of_the_wrong_kind_takes_its_default_alone(string field, string value, string complaint)
+    {
+        string Field(string name, string good) => $"\"{name}\": {(name == field ? value : good)}";
+        var window = field is "x" or "y" or "width" or "height" || field == "window"
+            ? Field("window", $"{{ {Field("x", "30")}, {Field("y", "40")}, {Field("width", "900")}, {Field("height", "540")} }}")
+            : Field("window", "{ \"x\": 30, \"y\": 40, \"width\": 900, \"height\": 540 }");
+        var text = $"{{ {Field("volume", "0.25")}, {Field("fullScreen", "true")}, {window}, {Field("colourBlindPalette", "true")}, {Field("shotTrace", "false")} }}";
+        File.WriteAllText(FilePath, text);
+
+        var settings = PlayerSettingsFile.Load(folder, Debug.LogWarning);
+
+        var windowWrong = field is "window" or "x" or "y" or "width" or "height";
+        Assert.Equal(field == "volume" ? 1f : 0.25f, settings.Volume);
+        Assert.Equal(field != "fullScreen", settings.FullScreen);
+        Assert.Equal(field != "colourBlindPalette", settings.ColourBlindPalette);
+        Assert.Equal(field == "shotTrace", settings.ShotTrace);
+        Assert.Equal(windowWrong ? null : new WindowPlacement(30, 40, 900, 540), settings.Window);
+        var warning = Assert.Single(Warnings).Message;
+        Assert.Contains(FilePath, warning, StringComparison.Ordinal);
+        Assert.Contains(complaint, warning, StringComparison.Ordinal);
         Assert.Equal(text, File.ReadAllText(FilePath));
     }
 
