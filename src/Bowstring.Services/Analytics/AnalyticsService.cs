@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Bowstring.Engine.Core;
 using Bowstring.Services.Hosting;
 
 namespace Bowstring.Services.Analytics;
@@ -7,8 +8,9 @@ namespace Bowstring.Services.Analytics;
 /// The analytics stand-in: a dependency check that takes its time and can answer unavailable, collection
 /// on or off, a user property, events with parameters, and the consent map. Every event, property and
 /// consent change is one line of <c>analytics.jsonl</c>; events carry the consent map they were sent under.
-/// Once the check has answered unavailable the service records nothing more this run, as a broken
-/// install would.
+/// The consent is kept on the device across runs (<see cref="ConsentFile"/>), so a player who answered
+/// once is not sent as one who never did. Once the check has answered unavailable the service records
+/// nothing more this run, as a broken install would.
 /// </summary>
 public sealed class AnalyticsService : IAnalyticsService
 {
@@ -16,14 +18,18 @@ public sealed class AnalyticsService : IAnalyticsService
 
     private readonly ServiceHub hub;
     private readonly Random random;
-    private readonly Dictionary<ConsentType, ConsentStatus> consent = [];
+    private readonly Dictionary<ConsentType, ConsentStatus> consent;
+    private readonly string? statePath;
     private DependencyStatus? checkedStatus;
+    private bool stateUnwritable;
 
     internal AnalyticsService(ServiceHub hub, Random random)
     {
         this.hub = hub;
         this.random = random;
         Records = hub.Records(FileName);
+        statePath = hub.DataFile(ConsentFile.FileName);
+        consent = ConsentFile.Read(statePath);
     }
 
     public JsonLinesFile Records { get; }
@@ -94,6 +100,7 @@ public sealed class AnalyticsService : IAnalyticsService
             consent[type] = status;
         }
 
+        Keep();
         if (Usable)
         {
             Append("consent", new JsonObject { ["consent"] = ConsentObject() });
@@ -109,6 +116,24 @@ public sealed class AnalyticsService : IAnalyticsService
         }
 
         return map;
+    }
+
+    private void Keep()
+    {
+        if (statePath is null || stateUnwritable)
+        {
+            return;
+        }
+
+        try
+        {
+            ConsentFile.Write(statePath, ConsentObject());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stateUnwritable = true;
+            Debug.LogWarning($"The analytics state {statePath} cannot be written ({e.Message}); the consent holds for this run only.");
+        }
     }
 
     private void Append(string kind, JsonObject body) => Records.Append(hub.Record(kind, body));

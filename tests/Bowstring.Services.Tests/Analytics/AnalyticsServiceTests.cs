@@ -26,6 +26,68 @@ public sealed class AnalyticsServiceTests : ServiceFixture
         Assert.Equal("""{"ad_storage":"denied","analytics_storage":"granted"}""", e["consent"]!.ToJsonString());
     }
 
+    private static Dictionary<ConsentType, ConsentStatus> All(ConsentStatus status) =>
+        Enum.GetValues<ConsentType>().ToDictionary(t => t, _ => status);
+
+    private string ConsentOfLast(string eventName) =>
+        ReadLines(AnalyticsService.FileName).Last(l => (string?)l["name"] == eventName)["consent"]!.ToJsonString();
+
+    // Each attach is a new run of the stand-in on the same data folder, as a restart of the game is.
+    [Fact]
+    public void The_consent_given_holds_in_the_next_run_until_a_new_answer_replaces_it()
+    {
+        const string Granted = """{"ad_storage":"granted","analytics_storage":"granted","ad_user_data":"granted","ad_personalization":"granted"}""";
+        const string Denied = """{"ad_storage":"denied","analytics_storage":"denied","ad_user_data":"denied","ad_personalization":"denied"}""";
+        Attach().Analytics.SetConsent(All(ConsentStatus.Granted));
+
+        var second = Attach().Analytics;
+        second.LogEvent("second_run");
+        Assert.Equal(Granted, ConsentOfLast("second_run"));
+        second.SetConsent(All(ConsentStatus.Denied));
+        second.LogEvent("answered_again");
+        Assert.Equal(Denied, ConsentOfLast("answered_again"));
+
+        var third = (AnalyticsService)Attach().Analytics;
+        third.LogEvent("third_run");
+        Assert.Equal(Denied, ConsentOfLast("third_run"));
+        Assert.Equal(ConsentStatus.Denied, third.Consent[ConsentType.AdPersonalization]);
+        Assert.Empty(Lines(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"consent": "granted"}""")]
+    [InlineData("""{"consent": {"ad_storage": "maybe", "ad_user_data": 1}}""")]
+    public void A_state_file_that_cannot_be_used_counts_as_no_consent_and_the_next_answer_writes_it_afresh(string text)
+    {
+        Write(ConsentFile.FileName, text);
+
+        var analytics = Attach().Analytics;
+        analytics.LogEvent("before");
+        Assert.Equal("{}", ConsentOfLast("before"));
+        Assert.Contains(ConsentFile.FileName, Assert.Single(Lines(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        analytics.SetConsent(All(ConsentStatus.Granted));
+
+        Attach().Analytics.LogEvent("after");
+        Assert.Contains("\"ad_storage\":\"granted\"", ConsentOfLast("after"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_state_file_that_cannot_be_written_is_said_once_and_the_consent_holds_for_the_run()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, ConsentFile.FileName));
+        var analytics = Attach().Analytics;
+
+        analytics.SetConsent(All(ConsentStatus.Denied));
+        analytics.SetConsent(All(ConsentStatus.Granted));
+        analytics.LogEvent("kept");
+
+        var unwritable = Assert.Single(Lines(LogLevel.Warning), w => w.Message.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Contains(ConsentFile.FileName, unwritable.Message, StringComparison.Ordinal);
+        Assert.Contains("\"ad_storage\":\"granted\"", ConsentOfLast("kept"), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_dependency_check_that_answers_unavailable_does_so_later_and_the_service_records_nothing_more()
     {
