@@ -20,8 +20,10 @@ internal static class GlfwFunctions
     /// <summary>The functions, or null where they cannot be found for sure.</summary>
     public static Found? Result => (lookup ??= Task.Run(Find)).GetAwaiter().GetResult();
 
+    // Only Linux's loader gives the symbol table's file and base; elsewhere the hooks are left out from the start.
     private static Found? Find() =>
-        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) && NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow)
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) && NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow)
         && NativeSymbols.TryFind(initWindow, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback") is [var context, var mouse, var key]
             ? new Found(context, mouse, key)
             : null;

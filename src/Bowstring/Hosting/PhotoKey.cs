@@ -1,5 +1,6 @@
 using Bowstring.Backend;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
 using Bowstring.Game.Widgets;
 
 namespace Bowstring.Hosting;
@@ -10,27 +11,19 @@ namespace Bowstring.Hosting;
 /// </summary>
 internal static class PhotoKey
 {
-    public const string FolderName = "Bowstring";
-
-    /// <summary>
-    /// <c>XDG_PICTURES_DIR</c> when set, else <c>~/Pictures</c>, with our own folder in it. The variable is
-    /// only ever used as a folder name, never handed to a shell.
-    /// </summary>
-    public static string Folder()
-    {
-        var pictures = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (string.IsNullOrWhiteSpace(pictures) || !Path.IsPathRooted(pictures))
-        {
-            pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        }
-
-        return Path.Combine(pictures, FolderName);
-    }
+    /// <summary>The game's folder in the player's pictures folder (see <see cref="UserFolders"/>); null when none is known.</summary>
+    public static string? Folder() => UserFolders.Pictures(UserEnvironment.Current);
 
     /// <summary>Call after the frame is drawn and before it is shown, so the picture is the frame on screen.</summary>
     public static void Take(ILogSink log, DateTime now)
     {
-        var folder = Folder();
+        if (Folder() is not { } folder)
+        {
+            log.Write(LogLevel.Warning, "Cannot save the screenshot: no pictures folder is known (no home folder).");
+            Toast.Show("No photo: no pictures folder is known");
+            return;
+        }
+
         string path;
         try
         {

@@ -14,8 +14,6 @@ public sealed class CacheFolderTests
     [InlineData("relative/cache", "relative/home", null)]
     public void An_absolute_xdg_cache_home_wins_then_the_home_folder_else_there_is_none(string? xdgCacheHome, string home, string? expected)
     {
-        var environment = (string name) => name == "XDG_CACHE_HOME" ? xdgCacheHome : null;
-
-        Assert.Equal(expected, CacheFolder.Resolve(environment, home));
+        Assert.Equal(expected, UserFolders.Cache(TestEnvironment.Linux(home, "XDG_CACHE_HOME", xdgCacheHome)));
     }
 }

@@ -14,15 +14,13 @@ public sealed class DataFolderTests
     [InlineData("/games/x/../saves", null, "/games/saves")]
     public void The_override_wins_then_an_absolute_xdg_data_home_then_the_home_folder(string? given, string? xdgDataHome, string expected)
     {
-        var environment = (string name) => name == "XDG_DATA_HOME" ? xdgDataHome : null;
-
-        Assert.Equal(expected, DataFolder.Resolve(given, environment, "/home/ann"));
+        Assert.Equal(expected, DataFolder.Resolve(given, TestEnvironment.Linux("/home/ann", "XDG_DATA_HOME", xdgDataHome)));
     }
 
     [Fact]
     public void A_relative_override_is_made_absolute_against_the_working_folder()
     {
-        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves", _ => null, "/home/ann"));
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves", TestEnvironment.Of(DesktopSystem.Linux, "/home/ann")));
     }
 
     [Theory]
@@ -30,6 +28,17 @@ public sealed class DataFolderTests
     [InlineData("  ")]
     public void A_blank_override_is_refused(string given)
     {
-        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(given, _ => null, "/home/ann"));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(given, TestEnvironment.Of(DesktopSystem.Linux, "/home/ann")));
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Linux, "")]
+    [InlineData(DesktopSystem.MacOS, "relative/home")]
+    [InlineData(DesktopSystem.Windows, "")]
+    public void With_no_home_folder_and_nothing_else_to_go_by_the_player_is_told_to_give_one(DesktopSystem system, string home)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, TestEnvironment.Of(system, home)));
+
+        Assert.Contains("give a data folder", error.Message, StringComparison.Ordinal);
     }
 }

@@ -1,0 +1,9 @@
+namespace Bowstring.Engine.Storage;
+
+/// <summary>The desktop systems whose folder conventions the game follows.</summary>
+public enum DesktopSystem
+{
+    Linux,
+    Windows,
+    MacOS,
+}
