@@ -24,6 +24,9 @@ public static class Application
     /// <summary>Whether the app has the focus (see <see cref="Behaviour"/>'s OnApplicationFocus).</summary>
     public static bool isFocused => Runtime.Require().Device.HasFocus;
 
+    /// <summary>Whether the app is out of sight, its window minimised or hidden (see <see cref="Behaviour"/>'s OnApplicationPause).</summary>
+    public static bool isInBackground => Runtime.Require().Device.IsInBackground;
+
     /// <summary>
     /// Opens an absolute http or https link in the player's browser. Anything else (a file, a script, a
     /// relative link) is refused with a warning in the log; the game goes on either way.

@@ -12,5 +12,16 @@ public abstract partial class Behaviour
     {
     }
 
+    /// <summary>
+    /// The app went out of sight (<paramref name="pauseStatus"/> true: its window minimised or hidden) or
+    /// came back into sight. Delivered as <see cref="OnApplicationFocus"/> is, in the same phase: after
+    /// the focus is lost, and before it is gained again. The app starts in sight and hears only changes.
+    /// </summary>
+    protected virtual void OnApplicationPause(bool pauseStatus)
+    {
+    }
+
     internal void RunOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+
+    internal void RunOnApplicationPause(bool pauseStatus) => OnApplicationPause(pauseStatus);
 }

@@ -12,7 +12,8 @@ namespace Bowstring.Engine.Core;
 /// <para>One <see cref="Tick"/> is one frame: the phases of one table (<c>Phases</c> in Runtime.Frame.cs), in this order:</para>
 /// <list type="number">
 /// <item>input poll (the sample fed since the last frame becomes this frame's pointer and keys);</item>
-/// <item>a focus change reported by <see cref="SetFocus"/> since the last frame: OnApplicationFocus on every
+/// <item>a focus change reported by <see cref="SetFocus"/> or a change of sight reported by
+/// <see cref="SetInBackground"/> since the last frame: OnApplicationFocus and OnApplicationPause on every
 /// woken behaviour of an active object, enabled or not;</item>
 /// <item>time advance (scaled delta, capped at <see cref="TimeState.MaximumDeltaTime"/>), then the audio clock
 /// (real time, standing still while the listener is paused): sounds that have played out end here; then

@@ -58,6 +58,12 @@ public sealed class DeviceState
     /// <summary>What the platform reported last, delivered at the start of the next frame.</summary>
     internal bool ReportedFocus { get; set; } = true;
 
+    /// <summary>Whether the app is out of sight (its window minimised or hidden), as last delivered to the behaviours; false from the start.</summary>
+    public bool IsInBackground { get; private set; }
+
+    /// <summary>What the platform reported last, delivered at the start of the next frame.</summary>
+    internal bool ReportedBackground { get; set; }
+
     /// <summary>Hands an http or https link to <see cref="UrlOpener"/>; refuses anything else with a warning. True when handed on.</summary>
     public bool OpenUrl(string? url)
     {
@@ -81,6 +87,19 @@ public sealed class DeviceState
         }
 
         HasFocus = focused;
+        return true;
+    }
+
+    /// <summary>The change of sight to deliver this frame, if the report differs from what the behaviours last heard.</summary>
+    internal bool TakeBackgroundChange(out bool inBackground)
+    {
+        inBackground = ReportedBackground;
+        if (inBackground == IsInBackground)
+        {
+            return false;
+        }
+
+        IsInBackground = inBackground;
         return true;
     }
 }

@@ -7,8 +7,10 @@ using Bowstring.Services.Hosting;
 namespace Bowstring.Game.Ads;
 
 /// <summary>
-/// The app-open ad: kept loaded, and shown when the app gets the focus back, unless the app is only
-/// coming back from another full-screen ad or the ad has waited longer than four hours.
+/// The app-open ad: kept loaded, and shown when the app comes back into sight (its window restored after
+/// being minimised or hidden, as a phone's app comes back from the background), unless the app is only
+/// coming back from another full-screen ad or the ad has waited longer than four hours. A switch to
+/// another window and back is no return: a desktop player does that all the time.
 /// </summary>
 public sealed class AppOpen_Code : Behaviour
 {
@@ -103,9 +105,9 @@ public sealed class AppOpen_Code : Behaviour
 
     public void paidEvent(AdValue adValue) => AdRevenueReport.Direct(adValue);
 
-    protected override void OnApplicationFocus(bool hasFocus)
+    protected override void OnApplicationPause(bool pauseStatus)
     {
-        if (hasFocus)
+        if (!pauseStatus)
         {
             ShowAppOpenAdIfAvailable();
         }

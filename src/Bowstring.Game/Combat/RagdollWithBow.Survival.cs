@@ -45,13 +45,14 @@ public partial class RagdollWithBow
             bank.PlayOnce(bank.victory);
         }
 
-        yield return new WaitForSeconds(0.3f);
+        // The interstitial waits for the level to move on: the boss's fall and the win panel are the
+        // moment the player earned, and an ad over them takes it away.
+        yield return new WaitForSeconds(0.3f + 3.2f);
         if (MainMenuManager.Mode != MatchMode.Online)
         {
             GameManager.instance?.callAds(false);
         }
 
-        yield return new WaitForSeconds(3.2f);
         MainMenuManager.ischeckMode = true;
         GameManager.ischeckisinplay = true;
         surScore++;

@@ -32,11 +32,14 @@ public sealed partial class MenuButtons
         ShowPowerUpCounters();
     }
 
-    /// <summary>Esc pauses and resumes on the desktop, as the pause button and the resume button do.</summary>
+    /// <summary>
+    /// Esc pauses and resumes on the desktop, as the pause button and the resume button do, on a finished
+    /// match too: its pause panel is the way to the main menu from a result that offers none.
+    /// </summary>
     protected override void Update()
     {
         // An Esc that closes an ad is the ad's, not a pause.
-        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || isGameOver || pausePanel is null || FullScreenAdView.HoldsKeys)
+        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || pausePanel is null || FullScreenAdView.HoldsKeys)
         {
             return;
         }
@@ -54,6 +57,13 @@ public sealed partial class MenuButtons
     /// <summary>The pause button: the pause panel, and everything in game time stops.</summary>
     public void ShowPause()
     {
+        if (pausePanel is { activeSelf: true })
+        {
+            return;
+        }
+
+        // A result on screen steps aside for the pause panel and comes back with the resume.
+        resultUnderPause = isGameOver && gameOverPanel is { activeSelf: true };
         gamePanel?.SetActive(false);
         pausePanel?.SetActive(true);
         gameOverPanel?.SetActive(false);
@@ -65,11 +75,24 @@ public sealed partial class MenuButtons
     public void HidePause()
     {
         Time.timeScale = 1f;
-        gamePanel?.SetActive(true);
+        gamePanel?.SetActive(!resultUnderPause);
         pausePanel?.SetActive(false);
-        gameOverPanel?.SetActive(false);
+        gameOverPanel?.SetActive(resultUnderPause);
+        resultUnderPause = false;
         Debug.Log(ResumedLine);
         GameManager.instance?.callAds(false);
+    }
+
+    /// <summary>
+    /// The app lost the focus: a match the player left pauses, so nothing shoots them while they are
+    /// away. A finished match has nothing to hold still, and a full-screen ad pauses it already.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && !isGameOver && FullScreenAdView.Current is null)
+        {
+            ShowPause();
+        }
     }
 
     /// <summary>The restart button: the match scene again (the online duel goes back to its search).</summary>

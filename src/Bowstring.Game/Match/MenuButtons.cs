@@ -43,6 +43,7 @@ public sealed partial class MenuButtons : Behaviour
     public Text? titleText;
     private bool isGameOver;
     private bool isEnemyGameOver;
+    private bool resultUnderPause;
 
     /// <summary>The player's archer has died: the scene accepts one game over and shows its panel 0.2 s later.</summary>
     public void GameOver(bool isEnemy)

@@ -51,7 +51,8 @@ public sealed partial class ScriptForRoundBattle : Behaviour
             RoundMarkers.Light(RoundBattleText.enrous2, true);
             countRound2 = 0f;
             ForBAr.ischeckChallenge = false;
-            GameManager.instance?.callAds(false);
+
+            // No interstitial over the lost duel: the panel's own ways on ask for one when pressed.
             defeatedPanel?.SetActive(true);
         }
     }

@@ -106,10 +106,10 @@ public static class MatchHud
 
         tryAgain.onClick.AddListener(menu.Restart);
 
-        // The rectangle ad shows while these panels are open, and a lost match asks for an interstitial.
+        // The rectangle ad shows while these panels are open. No panel here asks for an interstitial as it
+        // opens: the lost match would open under one at the fall. The buttons that leave ask as pressed.
         paused.gameObject.AddComponent<HideAndEnableBigBaner>();
         lose.gameObject.AddComponent<HideAndEnableBigBaner>();
-        lose.gameObject.AddComponent<SimpleAdCalling>();
         manager.note = CoinNote(root);
 
         SaveNotice(canvasObject, root);

@@ -67,7 +67,10 @@ internal static class WindowLoop
             // A screenshot run is the same every time, whichever window the desktop focuses meanwhile.
             if (!screenshot)
             {
+                // Out of sight is not the same as behind another window: only a minimised or hidden window
+                // is the app sent away, which is what brings the app-open ad on its return.
                 runtime.SetFocus(Raylib.IsWindowFocused());
+                runtime.SetInBackground(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
             }
 
             runtime.Tick(screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());

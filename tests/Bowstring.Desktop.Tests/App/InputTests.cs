@@ -61,6 +61,30 @@ public sealed class InputTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
+    [InputFact]
+    public void A_match_pauses_when_another_window_takes_the_focus_and_waits_for_the_player_on_the_return()
+    {
+        using var data = new TempFolder();
+        using var app = AppProcess.Start(display.Display, "--scene", "Play", "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
+        LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
+        var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
+
+        // With no window manager, the root window is the other window there is to hand the focus to.
+        var root = Xdotool.Run(display.Display, "search", "--maxdepth", "0", "").Split('\n')[0];
+        Xdotool.Run(display.Display, "windowfocus", root);
+        WaitForCount(data.Path, MenuButtons.PausedLine, 1, app, "the focus went to another window");
+
+        Xdotool.Run(display.Display, "windowfocus", window);
+        Thread.Sleep(1000);
+        Assert.DoesNotContain(MenuButtons.ResumedLine, LogFile.Read(data.Path), StringComparison.Ordinal);
+        Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+        WaitForCount(data.Path, MenuButtons.ResumedLine, 1, app, "the Esc after the return");
+
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+    }
+
     private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, string what)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);

@@ -1,6 +1,6 @@
 namespace Bowstring.Engine.Tests.Device;
 
-/// <summary>A spy that also records focus changes, as "name.Focus(True)".</summary>
+/// <summary>A spy that also records focus changes, as "name.Focus(True)", and changes of sight, as "name.Pause(True)".</summary>
 public class FocusSpy : Spy
 {
     public bool Throws { get; set; }
@@ -13,4 +13,6 @@ public class FocusSpy : Spy
             throw new InvalidOperationException("focus handler failed");
         }
     }
+
+    protected override void OnApplicationPause(bool pauseStatus) => Record($"Pause({pauseStatus})");
 }

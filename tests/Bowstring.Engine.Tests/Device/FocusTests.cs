@@ -7,6 +7,8 @@ public sealed class FocusTests : EngineFixture
 {
     private List<string> FocusCalls => [.. Calls.Where(c => c.Contains("Focus"))];
 
+    private List<string> DeviceCalls => [.. Calls.Where(c => c.Contains("Focus") || c.Contains("Pause"))];
+
     [Fact]
     public void A_focus_change_reaches_every_behaviour_of_an_active_object_enabled_or_not_at_the_next_frame_start()
     {
@@ -56,5 +58,38 @@ public sealed class FocusTests : EngineFixture
 
         Assert.Equal(["bad.Focus(False)", "good.Focus(False)"], FocusCalls);
         Assert.Contains(Runtime.Capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("focus handler failed"));
+    }
+
+    [Fact]
+    public void A_minimised_window_is_heard_after_the_lost_focus_and_its_return_before_the_focus_comes_back()
+    {
+        MakeSpy<FocusSpy>("a");
+        Step();
+
+        // Another window took the focus: the app is still in sight.
+        Runtime.SetFocus(false);
+        Step();
+        Assert.Equal(["a.Focus(False)"], DeviceCalls);
+        Assert.False(Application.isInBackground);
+
+        // Then the player minimised it, and later brought it back, focused, in one frame.
+        Runtime.SetInBackground(true);
+        Step();
+        Assert.True(Application.isInBackground);
+        Runtime.SetInBackground(false);
+        Runtime.SetFocus(true);
+        Step(2);
+        Assert.Equal(["a.Focus(False)", "a.Pause(True)", "a.Pause(False)", "a.Focus(True)"], DeviceCalls);
+        Assert.False(Application.isInBackground);
+
+        // Minimised straight from the focus, and restored.
+        Calls.Clear();
+        Runtime.SetFocus(false);
+        Runtime.SetInBackground(true);
+        Step();
+        Runtime.SetInBackground(false);
+        Runtime.SetFocus(true);
+        Step();
+        Assert.Equal(["a.Focus(False)", "a.Pause(True)", "a.Pause(False)", "a.Focus(True)"], DeviceCalls);
     }
 }

@@ -24,13 +24,12 @@ public sealed class ContinueOfferAdTests : AdsFixture
     private static Button ButtonNamed(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
 
     [Fact]
-    public void A_lost_match_asks_for_an_interstitial_and_the_watch_button_pays_its_100_after_a_video()
+    public void A_lost_match_opens_under_no_interstitial_and_the_watch_button_pays_its_100_after_a_video()
     {
         var menu = GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!;
         menu.GameOver(false);
         Until(() => menu.gameOverPanel!.activeSelf);
-        Assert.NotNull(FullScreenAdView.Current);
-        CloseAd();
+        Assert.Null(FullScreenAdView.Current);
         Until(() => AdsManager.instance!.IsVideoLoaded);
         var before = PlayerPrefs.GetInt(PrefKeys.Coin, 0);
 

@@ -3,6 +3,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Game.Tests.Scenes;
 
@@ -74,5 +75,80 @@ public sealed class PauseInMatchTests : DuelFixture
         Assert.False(Menu.pausePanel!.activeSelf);
         Assert.Equal(1f, Time.timeScale);
         Until(() => GameManager.instance!.prevEnemy is not null, 90);
+    }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("SurvivalMode")]
+    [InlineData("OnlineMode")]
+    public void A_match_the_player_switches_away_from_pauses_and_waits_for_the_resume(string scene)
+    {
+        Enter(scene);
+        Step(60);
+        Runtime.SetFocus(false);
+        Step();
+        Assert.True(Menu.pausePanel!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        // Coming back is not a resume: the player presses it when ready.
+        Step(60);
+        Runtime.SetFocus(true);
+        Step(60);
+        Assert.True(Menu.pausePanel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        Key(KeyCode.Escape);
+        Assert.False(Menu.pausePanel.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_paused_match_stays_paused_through_a_switch_away_and_back()
+    {
+        Enter("Play");
+        Step(60);
+        Key(KeyCode.Escape);
+        Runtime.SetFocus(false);
+        Step();
+        Runtime.SetFocus(true);
+        Step();
+        Assert.True(Menu.pausePanel!.activeSelf);
+        Assert.Single(Runtime.Capture.Messages, m => m == MenuButtons.PausedLine);
+    }
+
+    [Fact]
+    public void Esc_on_a_lost_duel_brings_the_pause_panel_whose_main_menu_button_leads_out_and_a_second_esc_brings_the_result_back()
+    {
+        Enter("OnlineMode");
+        for (var round = 0; round < 2 && Shown(PanelNames.DuelLost) is null; round++)
+        {
+            Until(() => Shown("FightPanel") is not null, 8 * 60);
+            LoseRound(() => Shown(PanelNames.DuelLost) is not null);
+        }
+
+        Until(() => Shown(PanelNames.DuelLost) is not null, 200);
+        Step(30);
+        Key(KeyCode.Escape);
+        Assert.True(Menu.pausePanel!.activeSelf);
+        Assert.Null(Shown(PanelNames.DuelLost));
+        Assert.NotNull(Menu.pausePanel.transform.Find("MainMenu"));
+
+        Key(KeyCode.Escape);
+        Assert.False(Menu.pausePanel.activeSelf);
+        Assert.NotNull(Shown(PanelNames.DuelLost));
+        Assert.Null(Shown("GamePanel"));
+        Assert.Equal(1f, Time.timeScale);
+
+        // A switch away from a finished duel holds nothing still and hides nothing.
+        Runtime.SetFocus(false);
+        Step();
+        Assert.False(Menu.pausePanel.activeSelf);
+
+        Key(KeyCode.Escape);
+        var home = Centre(Menu.pausePanel.transform.Find("MainMenu")!);
+        Play([new PointerSample(true, true, false, home), new PointerSample(false, false, true, home), Away]);
+        Step(2);
+        Assert.Equal(SceneNames.MainMenu, Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Equal(1f, Time.timeScale);
     }
 }
