@@ -40,6 +40,8 @@ internal sealed class DrawContext
 
     public void Add(Renderer source, float depth, in LineDraw draw) => Place(source, depth, staging.Add(draw));
 
+    public void Add(Renderer source, float depth, in MeshDraw draw) => Place(source, depth, staging.Add(draw));
+
     public void Add(Renderer source, float depth, in TextDraw draw) => Place(source, depth, staging.Add(draw));
 
     public void Add(Renderer source, float depth, in MaskShapeDraw draw) => Place(source, depth, staging.Add(draw));
