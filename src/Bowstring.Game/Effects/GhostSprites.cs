@@ -15,16 +15,16 @@ namespace Bowstring.Game.Effects;
 public sealed class GhostSprites : Behaviour
 {
     /// <summary>Copies shown at once, at most.</summary>
-    public int count = 4;
+    public int count = 3;
 
     /// <summary>Seconds of game time between two copies.</summary>
     public float interval = 0.04f;
 
     /// <summary>Seconds of game time a copy takes to fade from the tint's alpha to nothing.</summary>
-    public float fadeTime = 0.16f;
+    public float fadeTime = 0.14f;
 
     /// <summary>Multiplies the copied sprite's own colour; its alpha is where a fresh copy starts.</summary>
-    public Color tint = Color.white.WithAlpha(0.45f);
+    public Color tint = Color.white.WithAlpha(0.4f);
 
     /// <summary>World units per second; slower than this, no copies are left and those shown go.</summary>
     public float minSpeed = 8f;

@@ -1,3 +1,4 @@
+using Bowstring.Engine.Core;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Scenes.Templates;
@@ -24,19 +25,28 @@ public static class MatchEffects
             EffectTemplates.Blood("BloodMin", 14, 3.5f),
             EffectTemplates.Blood("BloodMiddle", 26, 5f),
             EffectTemplates.Blood("BloodMax", 40, 6f),
-            EffectTemplates.HeadshotBanner());
+            EffectTemplates.HeadshotBanner())
+        {
+            VolleyArrow = ArrowTemplate.Create("EnemyArrow", enemyLook, GameLayers.EnemyArrow, EnemyArrowMass, EnemyArrowGravity, ArrowTrails.Ghosts),
+        };
     }
+
+    /// <summary>The arrows of the player's rain: the player's own, leaving after-images instead of a streak.</summary>
+    public static Prefab RainArrow() =>
+        ArrowTemplate.Create("PlayerArrow", PlayerArrowLook(), GameLayers.HeroArrow, dress: ArrowTrails.Ghosts);
+
+    private static ArrowLook PlayerArrowLook() => Arrows.Number(SavedValues.Read(PrefKeys.ArrowForPlayer, 0));
 
     public static RagdollWithBow Player(EffectSet effects)
     {
-        var arrow = Arrows.Number(SavedValues.Read(PrefKeys.ArrowForPlayer, 0));
+        var arrow = PlayerArrowLook();
         return ArcherTemplate.Build(new ArcherSetup
         {
             Name = ObjectNames.Hero,
             Outfit = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0)),
             Bow = Bows.Number(SavedValues.Read(PrefKeys.BowForPlayer, 0)),
             Arrow = arrow,
-            ArrowPrefab = ArrowTemplate.Create("PlayerArrow", arrow, GameLayers.HeroArrow),
+            ArrowPrefab = ArrowTemplate.Create("PlayerArrow", arrow, GameLayers.HeroArrow, dress: ArrowTrails.Streak),
             BloodMin = effects.BloodMin,
             BloodMiddle = effects.BloodMiddle,
             BloodMax = effects.BloodMax,

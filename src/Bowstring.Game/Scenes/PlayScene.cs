@@ -96,7 +96,7 @@ public static class PlayScene
         manager.forheadarrowpow = DamageTable.ByArrowPower;
         manager.playerofgame = player.gameObject;
         manager.arrowsParent = arrowsParent;
-        PowerUpRig.Build(manager, menu, player, player.arrowPrefab!);
+        PowerUpRig.Build(manager, menu, player, MatchEffects.RainArrow());
         var hud = MatchHud.Build(manager, level, menu);
         return new MatchParts(manager, level, menu, player, hud);
     }

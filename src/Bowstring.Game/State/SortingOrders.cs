@@ -42,6 +42,9 @@ public static class SortingOrders
     public const int BossBanner = 12;
     public const int Obstacle = 15;
 
+    /// <summary>The streak behind the player's arrow in flight, under the last shot's dots so it never hides them.</summary>
+    public const int ArrowStreak = 16;
+
     /// <summary>The last shot's dotted path, under every arrow.</summary>
     public const int ShotTrace = 17;
     public const int ArrowTrail = 18;

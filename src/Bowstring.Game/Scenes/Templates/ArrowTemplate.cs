@@ -27,7 +27,8 @@ public static class ArrowTemplate
     /// <summary>How hard a killing hit pushes the struck part, per unit of relative speed.</summary>
     public const float ForcePower = 6f;
 
-    public static Prefab Create(string name, ArrowLook look, string layer, float mass = Mass, float gravityScale = 1f) => new(name, () =>
+    /// <param name="dress">Adds what only some arrows carry (a streak, after-images) to the finished arrow.</param>
+    public static Prefab Create(string name, ArrowLook look, string layer, float mass = Mass, float gravityScale = 1f, Action<GameObject>? dress = null) => new(name, () =>
     {
         var root = new GameObject(name) { layer = LayerMask.NameToLayer(layer) };
         var body = root.AddComponent<Rigidbody2D>();
@@ -90,6 +91,7 @@ public static class ArrowTemplate
         arrow.trailGameObject = trail;
         arrow.hitpow30 = PopUp(root, "hit30", CatalogueCaptions.BodyHit);
         arrow.hitpow60 = PopUp(root, "hit60", CatalogueCaptions.HeadHit);
+        dress?.Invoke(root);
         return root;
     });
 

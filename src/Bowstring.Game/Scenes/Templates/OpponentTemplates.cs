@@ -81,6 +81,11 @@ public static class OpponentTemplates
         IsEnemy = true,
         IsBoss = boss,
         ArrowPrefab = effects.EnemyArrow,
+
+        // Only a volley looses the second and third arrows: its outer two leave after-images, the middle
+        // one (the arrow a boss also shoots alone) flies clean.
+        ArrowPrefab2 = boss ? effects.VolleyArrow : null,
+        ArrowPrefab3 = boss ? effects.VolleyArrow : null,
         BloodMin = effects.BloodMin,
         BloodMiddle = effects.BloodMiddle,
         BloodMax = effects.BloodMax,
