@@ -52,7 +52,7 @@ public sealed class ArrowTrailsTests : GameFixture
         var before = Runtime.RootObjects.ToHashSet();
         Manager.AddPhysArrow();
         var rain = Runtime.RootObjects.Where(o => !before.Contains(o) && o.GetComponent<Arrow>() is not null).ToList();
-        Assert.Equal(GameManager.RainArrows, rain.Count);
+        Assert.Equal(14, rain.Count);
 
         Step(30);
         Assert.All(rain, a =>
