@@ -49,13 +49,15 @@ public static class ArcherFigure
         var stringBottom = Part(bowPart, "string_bottom", new Vector2(tip.X, -tip.Y), BowSprites.StringHalf(top: false), baseOrder + SortingOrders.String);
         var held = Part(aim, "arrow_held", ArcherPose.Hand(0f), ArrowSprites.Arrow(arrow), baseOrder + SortingOrders.HeldArrow, ArcherPose.ArrowAngle(0f));
 
+        // An arrow leaves along its spawn point's turn, so the spawn points are turned with the aim itself
+        // (the volley's outer two 5° either side of it), not with the drawn arrow, which tilts from the
+        // nock over the grip.
         var nock = ArcherPose.Hand(1f);
-        var straight = ArcherPose.ArrowAngle(1f);
         Transform[] spawns =
         [
-            Child(aim, "spawn_arrow", nock, straight),
-            Child(aim, "spawn_arrow_up", nock, straight + 5f),
-            Child(aim, "spawn_arrow_down", nock, straight - 5f),
+            Child(aim, "spawn_arrow", nock),
+            Child(aim, "spawn_arrow_up", nock, 5f),
+            Child(aim, "spawn_arrow_down", nock, -5f),
         ];
 
         return new ArcherParts
