@@ -54,8 +54,8 @@ public static class PlayScene
         var ground = Solid("Ground", new Vector2(0f, ArenaLayout.GroundY - 1.5f), new Vector2(2f * ArenaLayout.SceneryHalfWidth, 3f));
         Backdrop.Row("Ground look", ArenaSprites.Ground(40f), new Vector3(0f, ArenaLayout.GroundY, 0f), 40f, SortingOrders.Ground, ground.transform);
 
-        var wallLeft = Solid("WallLeft", new Vector2(-12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
-        var wallRight = Solid("WallRight", new Vector2(12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f));
+        var wallLeft = Solid("WallLeft", new Vector2(-12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f), GameLayers.Wall);
+        var wallRight = Solid("WallRight", new Vector2(12f, 0f), new Vector2(0.5f, ArenaLayout.WallHalfHeight * 2f), GameLayers.Wall);
 
         var effects = MatchEffects.Create();
         var playerStand = new GameObject("Player stand") { layer = LayerMask.NameToLayer(GameLayers.Ground) };
@@ -101,10 +101,10 @@ public static class PlayScene
         return new MatchParts(manager, level, menu, player, hud);
     }
 
-    /// <summary>Something arrows strike and stay in: a kinematic body with a box, on the ground layer.</summary>
-    private static GameObject Solid(string name, Vector2 at, Vector2 size)
+    /// <summary>A kinematic body with a box: on the ground layer something arrows strike and stay in.</summary>
+    private static GameObject Solid(string name, Vector2 at, Vector2 size, string layer = GameLayers.Ground)
     {
-        var go = new GameObject(name) { layer = LayerMask.NameToLayer(GameLayers.Ground) };
+        var go = new GameObject(name) { layer = LayerMask.NameToLayer(layer) };
         go.transform.position = new Vector3(at, 0f);
         go.AddComponent<Rigidbody2D>().isKinematic = true;
         go.AddComponent<BoxCollider2D>().size = size;

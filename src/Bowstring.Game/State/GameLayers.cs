@@ -6,7 +6,8 @@ namespace Bowstring.Game.State;
 /// <summary>
 /// The physics layers of the duel and who collides with whom. Arrows never touch their own archer or
 /// each other; a ragdoll's parts never touch one another (they overlap at every joint); stuck arrows
-/// touch nothing; retired archers touch only the ground.
+/// touch nothing; retired archers touch only the ground. The side walls at the window's edges hold
+/// bodies in view but let arrows through: nobody sees them, so they must stop nothing a player watches fly.
 /// </summary>
 public static class GameLayers
 {
@@ -22,12 +23,13 @@ public static class GameLayers
     public const string ArrowProbe = "ArrowProbe";
     public const string Shield = "Shield";
     public const string Loose = "Loose";
+    public const string Wall = "Wall";
 
     private static readonly (int Index, string Name)[] Table =
     [
         (8, HeroArrow), (9, EnemyArrow), (10, IgnoreAllCollisions), (11, IgnoreAllExceptGround),
         (12, HeroRagdollCenter), (13, HeroRagdollRight), (14, HeroRagdollLeft), (15, EnemyRagdoll),
-        (16, Ground), (17, ArrowProbe), (18, Shield), (19, Loose),
+        (16, Ground), (17, ArrowProbe), (18, Shield), (19, Loose), (20, Wall),
     ];
 
     private static readonly string[] HeroBody = [HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft];
@@ -44,10 +46,10 @@ public static class GameLayers
         }
 
         var all = Enumerable.Range(0, 32).Select(runtime.Layers.LayerToName).Where(n => n.Length > 0).ToArray();
-        Only(all, IgnoreAllExceptGround, Ground, "Default");
+        Only(all, IgnoreAllExceptGround, Ground, Wall, "Default");
         Only(all, ArrowProbe, HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft, EnemyRagdoll);
         Only(all, Shield, HeroArrow, EnemyArrow);
-        Only(all, Loose, Ground, "Default", Loose);
+        Only(all, Loose, Ground, Wall, "Default", Loose);
 
         foreach (var a in HeroBody)
         {
@@ -66,6 +68,7 @@ public static class GameLayers
             Physics2D.IgnoreLayerCollision(arrow, HeroArrow);
             Physics2D.IgnoreLayerCollision(arrow, EnemyArrow);
             Physics2D.IgnoreLayerCollision(arrow, Loose);
+            Physics2D.IgnoreLayerCollision(arrow, Wall);
         }
     }
 
