@@ -14,7 +14,8 @@ namespace Bowstring.Game.Autoplay;
 /// The whole app through the pointer, as a person would: it accepts the privacy notice, waits out the
 /// logo, and from the menu now and then visits the store and buys what it can afford, then picks a
 /// mode by its button. In a match the archer bot shoots, and the pilot presses the panels' buttons:
-/// the next level, another try, and every few results the way back to the menu.
+/// the next level, another try, and every few results the way back to the menu. A consent form it
+/// answers before anything else.
 /// </summary>
 public sealed partial class AppPilot
 {
@@ -61,15 +62,30 @@ public sealed partial class AppPilot
     /// <summary>The pointer for this frame.</summary>
     public PointerSample Next(float deltaSeconds)
     {
-        if (!wholeApp)
-        {
-            return archer.Next(deltaSeconds);
-        }
-
         if (releaseAt is { } up)
         {
             releaseAt = null;
             return new PointerSample(false, false, true, up);
+        }
+
+        // The consent form is over everything, in a single match as on the menu: it is answered first.
+        if (ConsentForm() is { } form)
+        {
+            wait -= deltaSeconds;
+            if (wait <= 0f && ConsentStep(form) is { } answer)
+            {
+                wait = Pause;
+                releaseAt = answer;
+                return new PointerSample(true, true, false, answer);
+            }
+
+            return Idle;
+        }
+
+        consentPlan.Clear();
+        if (!wholeApp)
+        {
+            return archer.Next(deltaSeconds);
         }
 
         // A full-screen ad is the archer bot's to close, on the menu as in a match, so two hands never press it.

@@ -1,9 +1,16 @@
+using Bowstring.Engine.Core;
+using Bowstring.Engine.Device;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Analytics;
 using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
+using Bowstring.Services.Analytics;
+using Bowstring.Services.Consent;
+using Bowstring.Services.Hosting;
+using Bowstring.Services.Settings;
 
 namespace Bowstring.Game.Tests.Autoplay;
 
@@ -31,5 +38,38 @@ public sealed class AppPilotTests : MenuFixture
         Assert.True(scenes.Count(s => s == MainMenuScene.Name) >= 2, string.Join(" → ", scenes) + "\n" + string.Join("\n", Runtime.Capture.Entries.TakeLast(30).Select(e => e.Message)));
         Assert.Contains(Runtime.Capture.Entries, e => e.Message.StartsWith("LOG >> Coins: ", StringComparison.Ordinal));
         AssertNoErrors();
+    }
+
+    // Each seed's luck picks one way through the form; the table holds one seed for each.
+    [Theory]
+    [InlineData(2, "1111111111")]
+    [InlineData(1, "0000000000")]
+    [InlineData(12, "managed")]
+    public void The_pilot_answers_the_consent_form_as_a_player_would_and_plays_on(int seed, string answer)
+    {
+        var inTheArea = new ServiceSettings
+        {
+            Consent = new ConsentSettings { Region = ConsentRegions.Eea, UpdateFailureRate = 0f, LoadFormFailureRate = 0f },
+        };
+        ServiceHub.Attach(Runtime, new ServiceOptions(Seed: 5), inTheArea, LocalServices.Create);
+        var pilot = new AppPilot(seed);
+        var managed = false;
+        Open(GameScenes.Default);
+        Until(() => GameObject.Find(ConsentFormOverlay.ObjectName) is not null, 60 * 5);
+        for (var frame = 0; frame < 60 * 60 && Scene != MainMenuScene.Name; frame++)
+        {
+            Feed(pilot.Next(Frame));
+            Step();
+            managed |= GameObject.Find(ConsentFormOverlay.ObjectName)?.GetComponent<ConsentFormOverlay>() is { Managing: true };
+        }
+
+        var consents = PlatformPreferences.GetString(ConsentKeys.PurposeConsents);
+        Assert.Equal(answer, managed ? "managed" : consents);
+        Assert.Equal(10, consents.Length);
+        Assert.Null(GameObject.Find(ConsentFormOverlay.ObjectName));
+        Assert.Equal(MainMenuScene.Name, Scene);
+        var given = FirebaseManager.Instance!.consentdata;
+        Assert.Equal(4, given.Count);
+        Assert.All(given.Values, s => Assert.Equal(PurposeConsents.Classify(consents, '\0') == '1' ? ConsentStatus.Granted : ConsentStatus.Denied, s));
     }
 }
