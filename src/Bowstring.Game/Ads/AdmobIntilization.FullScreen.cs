@@ -73,7 +73,7 @@ public sealed partial class AdmobIntilization
         {
             if (ad is null || error is not null)
             {
-                Debug.LogError("Rewarded ad failed to load an ad with error : " + error);
+                Debug.LogError(AdLoadFailures.RewardedLine + error);
                 return;
             }
 

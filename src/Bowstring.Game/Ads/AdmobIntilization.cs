@@ -90,6 +90,8 @@ public sealed partial class AdmobIntilization : Behaviour
     /// <summary>Every paid direct impression goes to attribution and analytics; a failing report is swallowed there.</summary>
     public void paidEvent(AdValue adValue) => AdRevenueReport.Direct(adValue);
 
+    // The network pays in millionths of the currency; the line as the network words it comes first, then
+    // what that number is, so nobody reads 5466 USD for an impression.
     internal static string Paid(string what, AdValue value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} paid {1} {2}.", what, value.Value, value.CurrencyCode);
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} paid {1} {2}. (in millionths of a unit: {3:0.######} {2})", what, value.Value, value.CurrencyCode, value.Value / 1_000_000m);
 }

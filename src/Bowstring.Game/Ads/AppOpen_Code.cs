@@ -47,7 +47,7 @@ public sealed class AppOpen_Code : Behaviour
         {
             if (ad is null || error is not null)
             {
-                Debug.LogError("app open ad failed to load an ad with error : " + error);
+                Debug.LogError(AdLoadFailures.AppOpenLine + error);
                 return;
             }
 

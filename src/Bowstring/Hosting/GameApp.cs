@@ -2,6 +2,7 @@ using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.Ads;
 using Bowstring.Game.Options;
 
 namespace Bowstring.Hosting;
@@ -16,6 +17,7 @@ public static class GameApp
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
+        stderr = new EscapingLineWriter(stderr);
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -85,7 +87,7 @@ public static class GameApp
 
     private static int RunInFolder(LaunchOptions options, string dataDirectory, SettingsReadAhead settings, TextWriter stderr)
     {
-        var console = new ConsoleLogSink(options.Verbose ? LogLevel.Message : LogLevel.Warning);
+        var console = options.Verbose ? new ConsoleLogSink(LogLevel.Message) : new ConsoleLogSink(LogLevel.Warning, AdLoadFailures.StaysInTheLog);
         var lines = new LogHub().AddSink(console);
         using var fileLog = OpenLogFile(Path.Combine(dataDirectory, LogFileName), lines, console);
         var held = new HeldLogSink(lines);

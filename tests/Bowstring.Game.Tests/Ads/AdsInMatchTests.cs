@@ -120,5 +120,13 @@ public sealed class AdsInMatchTests : AdsFixture
         Assert.NotEmpty(events);
         Assert.Equal(events.Length, records.Length);
         Assert.Equal(events.Count(e => (string?)e["parameters"]!["ad_platform"] == "AdMob"), paid);
+
+        // The network's line as it words it, then the unit its number is in.
+        foreach (var line in Runtime.Capture.Messages.Where(m => m.Contains(" paid ", StringComparison.Ordinal)))
+        {
+            var match = System.Text.RegularExpressions.Regex.Match(line, @"^[A-Za-z ]+ paid (\d+) ([A-Z]{3})\. \(in millionths of a unit: ([0-9.]+) \2\)$");
+            Assert.True(match.Success, line);
+            Assert.Equal(long.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) / 1_000_000m, decimal.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 }
