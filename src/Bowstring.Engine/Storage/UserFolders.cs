@@ -23,8 +23,12 @@ public static class UserFolders
     {
         DesktopSystem.Windows => WindowsLocal(environment, "Data"),
         DesktopSystem.MacOS => InHome(environment, "Library", "Application Support", Name),
-        _ => Xdg(environment, "XDG_DATA_HOME", LinuxName) ?? InHome(environment, ".local", "share", LinuxName),
+        _ => LinuxDataHome(environment) is { } dataHome ? Path.Combine(dataHome, LinuxName) : null,
     };
+
+    /// <summary>The Linux user's own data folder, which the game's and the desktop's (menu entries, icons) share: <c>$XDG_DATA_HOME</c>, else <c>~/.local/share</c>.</summary>
+    public static string? LinuxDataHome(UserEnvironment environment) =>
+        environment.Variable("XDG_DATA_HOME") is { Length: > 0 } root && Path.IsPathFullyQualified(root) ? Normalise(root) : InHome(environment, ".local", "share");
 
     /// <summary>The cache folder; null when the system gives nowhere to put it.</summary>
     public static string? Cache(UserEnvironment environment) => environment.System switch

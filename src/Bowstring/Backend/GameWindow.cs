@@ -57,6 +57,8 @@ internal sealed class GameWindow : IDisposable
             Raylib.SetWindowPosition(placement.X, placement.Y);
         }
 
+        WindowIcon.Set();
+
         // Esc belongs to the game (it pauses a match); quitting is the window's close button.
         Raylib.SetExitKey(KeyboardKey.Null);
 

@@ -34,6 +34,8 @@ public static class CommandLineParser
         new("--autoplay", ValueKind.Flag, (o, _) => o with { Autoplay = true }),
         new("--verbose", ValueKind.Flag, (o, _) => o with { Verbose = true }),
         new("--window", ValueKind.Size, (o, v) => o with { Window = (WindowSize)v }),
+        new("--install-desktop-entry", ValueKind.Flag, (o, _) => o with { DesktopEntry = DesktopEntryAction.Install }),
+        new("--remove-desktop-entry", ValueKind.Flag, (o, _) => o with { DesktopEntry = DesktopEntryAction.Remove }),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -100,7 +102,7 @@ public static class CommandLineParser
             options = known.Apply(options, value);
         }
 
-        return options.ShowHelp ? ParseResult.Success(options) : CheckCombination(options);
+        return options.ShowHelp ? ParseResult.Success(options) : CheckCombination(options, args);
     }
 
     private static string? TryConvert(KnownOption known, string raw, out object value)
@@ -146,8 +148,14 @@ public static class CommandLineParser
         }
     }
 
-    private static ParseResult CheckCombination(LaunchOptions options)
+    private static ParseResult CheckCombination(LaunchOptions options, IReadOnlyList<string> args)
     {
+        if (options.DesktopEntry is { } action)
+        {
+            var name = action == DesktopEntryAction.Install ? "--install-desktop-entry" : "--remove-desktop-entry";
+            return args.Count == 1 ? ParseResult.Success(options) : ParseResult.Failure($"Option '{name}' is given alone.");
+        }
+
         if (options.ScreenshotPath is not null)
         {
             if (options.Mode == RunMode.Headless)

@@ -5,6 +5,9 @@ public sealed record LaunchOptions
 {
     public bool ShowHelp { get; init; }
 
+    /// <summary>Writes or removes the desktop's menu entry instead of playing; given alone.</summary>
+    public DesktopEntryAction? DesktopEntry { get; init; }
+
     public RunMode Mode { get; init; } = RunMode.Window;
 
     /// <summary>Overrides the usual data folder; absolute when set.</summary>

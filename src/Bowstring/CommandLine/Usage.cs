@@ -24,6 +24,9 @@ public static class Usage
           --verbose           show every log line on the console, not only warnings and
                               errors (the log file always has them all)
           --window WxH        open the window W by H pixels (default 1280x720), e.g. 960x720
+          --install-desktop-entry  put Bowstring in the desktop's menu (Linux): write
+                              bowstring.desktop and its icons into $XDG_DATA_HOME
+          --remove-desktop-entry   take them away again
           -h, --help          show this text and exit
 
         Values go either after a space or after '=': --seed 7 or --seed=7.

@@ -4,6 +4,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.Ads;
 using Bowstring.Game.Options;
+using Bowstring.Install;
 
 namespace Bowstring.Hosting;
 
@@ -30,6 +31,11 @@ public static class GameApp
         {
             stdout.WriteLine(Usage.Text);
             return ExitCode.Ok;
+        }
+
+        if (options.DesktopEntry is { } action)
+        {
+            return DesktopEntryCommand.Run(action, UserEnvironment.Current, stdout, stderr);
         }
 
         // A headless soak compiles other methods than a window's start-up, and each first scene others
@@ -61,6 +67,7 @@ public static class GameApp
             DisplayProbe.BeginAhead();
             FontLocator.BeginFind();
             GlfwFunctions.BeginLookup();
+            WindowIcon.BeginPaint();
             SpriteDiskCache.Shared.BeginPreload(options.Scene ?? AppScenes.Default);
         }
 

@@ -56,6 +56,12 @@ public sealed class CommandLineParserTests
     [InlineData("--frames", "3", "--help")]
     public void Help_is_shown_whatever_else_is_asked(params string[] args) => Assert.True(Parse(args).ShowHelp);
 
+    [Theory]
+    [InlineData("--install-desktop-entry", DesktopEntryAction.Install)]
+    [InlineData("--remove-desktop-entry", DesktopEntryAction.Remove)]
+    public void The_menu_entry_is_written_or_removed_when_asked_alone(string option, DesktopEntryAction expected) =>
+        Assert.Equal(new LaunchOptions { DesktopEntry = expected }, Parse(option));
+
     [Fact]
     public void A_value_after_equals_may_start_with_dashes() =>
         Assert.Equal(Path.GetFullPath("--odd"), Parse("--data-dir=--odd").DataDirectory);
@@ -85,6 +91,9 @@ public sealed class CommandLineParserTests
     [InlineData("'--window' needs a width and height", "--window", "960x720x2")]
     [InlineData("'--window' needs a width and height", "--window", "-960x720")]
     [InlineData("'--window' needs a width and height", "--window", "9000x720")]
+    [InlineData("'--install-desktop-entry' is given alone", "--install-desktop-entry", "--offline")]
+    [InlineData("'--remove-desktop-entry' is given alone", "--scene", "Play", "--remove-desktop-entry")]
+    [InlineData("'--install-desktop-entry' is given alone", "--remove-desktop-entry", "--install-desktop-entry")]
     public void Refuses_a_bad_command_line_naming_the_option(string expected, params string[] args)
     {
         var result = CommandLineParser.Parse(args);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Bowstring.Desktop.Tests.Support;
 
-/// <summary>The little of Xlib and libc the display fixture needs.</summary>
+/// <summary>The little of Xlib and libc the display fixture and the window's tests need.</summary>
 internal static partial class X11Client
 {
     private const int SigTerm = 15;
@@ -29,11 +29,50 @@ internal static partial class X11Client
 
     public static void Terminate(int processId) => _ = kill(processId, SigTerm);
 
+    /// <summary>A window's property of 32-bit items (as _NET_WM_ICON is), or empty when the window has none.</summary>
+    public static long[] WindowProperty(string display, long window, string property)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.True(connection != 0, $"Display {display} cannot be reached.");
+        try
+        {
+            var atom = XInternAtom(connection, property, 1);
+            if (atom == 0 || XGetWindowProperty(connection, (nint)window, atom, 0, 1 << 24, 0, 0, out _, out var format, out var count, out _, out var data) != 0 || data == 0)
+            {
+                return [];
+            }
+
+            try
+            {
+                // Xlib hands 32-bit items over as C longs, whatever their width.
+                return format == 32 ? [.. Enumerable.Range(0, (int)count).Select(i => (long)Marshal.ReadIntPtr(data, i * nint.Size))] : [];
+            }
+            finally
+            {
+                _ = XFree(data);
+            }
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string displayName);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int kill(int pid, int signal);
