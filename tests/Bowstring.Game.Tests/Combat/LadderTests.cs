@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
@@ -48,6 +49,7 @@ public sealed class LadderTests : GameFixture
             Kill(Opponent!);
 
             Assert.Equal(kill / 3f, bar.fillAmount, 5);
+            Assert.Equal(kill.ToString(CultureInfo.InvariantCulture), Manager.textScore1!.text);
             Assert.Equal(kill, RagdollWithBow.enemiesCount);
             Assert.Equal(kill == 3, RagdollWithBow.IsBoss);
             if (kill < 3)
@@ -60,6 +62,13 @@ public sealed class LadderTests : GameFixture
 
         Assert.True(Logged("inside boss spawn"));
         var fell = Runtime.Time.Time;
+        // The boss is announced 1.5 s on: its ribbon and bar take the level caption's place.
+        Assert.False(Manager.fillbar2!.activeSelf);
+        Until(() => Manager.bosstext!.activeSelf, 120);
+        Assert.Equal(1.5, Runtime.Time.Time - fell, 0.03);
+        Assert.False(Manager.levelNotext!.gameObject.activeSelf);
+        Assert.True(Manager.fillbar2.activeSelf);
+        Assert.True(DecreasFillAmount.ischckfillamount);
         Until(() => Manager.prevEnemy?.name == "BossEnemyWithPlatform", 200);
         Assert.Equal(2.5, Runtime.Time.Time - fell, 0.03);
         Step();

@@ -63,11 +63,19 @@ public sealed class ArrowRainTests : GameFixture
         Assert.All(rain, a => Assert.Equal(underOnlineParent, a.transform.parent is not null));
         var slots = enemy ? Manager.enemyaroow : Manager.aroow;
         Assert.Equal(slots.Select(s => s.position), rain.Select(a => a.transform.position));
+        // Each arrow is loosed the way its slot points, so it comes down nose first along the slant.
+        Assert.All(rain.Zip(slots), pair => Assert.True(Vector2.Distance(Facing(pair.First.transform), Facing(pair.Second)) < 1e-3f, $"{pair.First.name} faces {Facing(pair.First.transform)}, its slot {Facing(pair.Second)}"));
 
         // Only arrows on the two sides' layers are counted as loosed.
         Assert.Equal(fired + (layer == GameLayers.Loose ? 0 : 14), Arrow.arrowFiredcount);
         Step();
         Assert.All(rain, a => Assert.False(a.GetComponent<Rigidbody2D>()!.isKinematic));
+    }
+
+    private static Vector2 Facing(Transform t)
+    {
+        var radians = Mathf.ToRadians(t.eulerAngles.Z);
+        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 
     [Theory]

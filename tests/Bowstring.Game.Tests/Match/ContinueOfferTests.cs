@@ -140,6 +140,20 @@ public sealed class ContinueOfferTests : GameFixture
 
         Assert.Equal(scene, SceneManager.GetActiveScene().name);
         Assert.NotSame(before, GameManager.instance);
+        // On the way out it is an interstitial opportunity for the pacer.
+        Assert.Single(Runtime.Capture.Messages, m => m == "show int ad");
+    }
+
+    [Fact]
+    public void The_decline_button_comes_alive_a_second_after_the_offer_opens()
+    {
+        var decline = offer.onthanksBtn!.GetComponent<Engine.Animation.Animator>()!;
+        decline.enabled = false;
+        Open();
+        Step(57);
+        Assert.False(decline.enabled);
+        Step(6);
+        Assert.True(decline.enabled);
     }
 
     [Fact]

@@ -54,6 +54,19 @@ public sealed class SurvivalLadderTests : DuelFixture
         Assert.Equal((health, health), (boss.maxHealth, boss.currentHealth));
     }
 
+    [Theory]
+    [InlineData(0, "BEST 0")]
+    [InlineData(12, "BEST 12")]
+    public void A_survival_level_opens_on_the_best_survived_in_the_score_caption(int best, string caption)
+    {
+        PlayerPrefs.SetInt("surBest", best);
+        PlayerPrefs.SetInt("levelNo2", 3);
+        Enter("SurvivalMode");
+        Step();
+
+        Assert.Equal(caption, GameManager.instance!.textScore1!.text);
+    }
+
     [Fact]
     public void Restarting_from_the_pause_panel_plays_the_same_survival_level_again()
     {
