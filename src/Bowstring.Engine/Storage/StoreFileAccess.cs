@@ -20,6 +20,15 @@ internal static class StoreFileAccess
                 notice: "");
         }
 
+        // A pipe would hold the start-up until something wrote to it, and a device is no save at all.
+        if (RegularFile.Refusal(path) is { } why)
+        {
+            throw new PrefsStoreUnavailableException(
+                $"Saved state at {path} cannot be used: {why}, so the game has nowhere to keep progress; nothing was changed. Move it away and start again.",
+                canRunOnCopy: false,
+                notice: "");
+        }
+
         var exists = File.Exists(path);
         if (exists && !CanOpen(path, FileAccess.Read))
         {

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Bowstring.Engine.Storage;
+
 namespace Bowstring.Game.Options;
 
 /// <summary>
@@ -15,7 +17,7 @@ public static class PlayerSettingsFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -1,6 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
 
 namespace Bowstring.Services.Analytics;
 
@@ -24,7 +25,7 @@ public static class ConsentFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -1,6 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
 
 namespace Bowstring.Services.RemoteConfig;
 
@@ -23,7 +24,7 @@ public static class RemoteConfigFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.Storage;
 
 namespace Bowstring.Services.Settings;
 
@@ -26,7 +27,7 @@ public static class ServiceSettingsFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
