@@ -37,6 +37,12 @@ public sealed class Arrow : Behaviour
     /// <summary>Hidden at the first impact, with <see cref="HiddenAtImpactChild"/>.</summary>
     public const int HiddenAtImpactChild2 = 5;
 
+    /// <summary>
+    /// How far an arrow pinned in the player's archer may sway either side of the way it went in. A hinge
+    /// that turned all the way round let it hang from its tip and point its feathers at the opponent.
+    /// </summary>
+    public const float SwayDegrees = 12f;
+
     public GameObject? trailGameObject;
 
     /// <summary>How hard a killing hit pushes the struck part.</summary>
@@ -181,6 +187,7 @@ public sealed class Arrow : Behaviour
         }
 
         isHingeJoint = true;
+        StopNoseIn(collision.relativeVelocity);
         if (tally is not null && !other.CompareTag(GameTags.Obstacle) && other.GetComponentInParent<RagdollWithBow>() is { isEnemy: true })
         {
             tally.ArrowStruck(AttemptTally.PartOf(other.name));
@@ -222,12 +229,32 @@ public sealed class Arrow : Behaviour
         // The pinned arrow itself touches nothing any more (its layer, below), but its headshot probe must
         // still meet the head it stopped in: a hinge that kept its two bodies apart would hide the probe.
         hinge.enableCollision = true;
-        hinge.limits = swings ? new JointAngleLimits2D(-180f, 180f) : new JointAngleLimits2D(-2f, 2f);
+        hinge.limits = swings ? new JointAngleLimits2D(-SwayDegrees, SwayDegrees) : new JointAngleLimits2D(-2f, 2f);
 
         gameObject.layer = LayerMask.NameToLayer(GameLayers.IgnoreAllCollisions);
         if (!other.CompareTag(GameTags.Obstacle) && inHero && GameManager.instance?.arrowsParent is { } gather)
         {
             transform.SetParent(gather.transform, true);
+        }
+    }
+
+    /// <summary>
+    /// The solver has already bounced the arrow off what it struck, turning it about the point of contact.
+    /// An arrow that sticks stops dead where its tip went in, pointing the way it flew in.
+    /// </summary>
+    private void StopNoseIn(Vector2 approach)
+    {
+        if (approach.LengthSquared() >= 1e-6f)
+        {
+            var tip = transform.TransformPoint(new Vector3(1f, 0f, 0f));
+            transform.eulerAngles = new Vector3(0f, 0f, Mathf.ToDegrees(MathF.Atan2(approach.Y, approach.X)));
+            transform.position += tip - transform.TransformPoint(new Vector3(1f, 0f, 0f));
+        }
+
+        if (rigBody2D is not null)
+        {
+            rigBody2D.velocity = Vector2.Zero;
+            rigBody2D.angularVelocity = 0f;
         }
     }
 

@@ -97,7 +97,7 @@ public sealed class ArrowTests : CombatFixture
         Assert.Equal(GameLayers.IgnoreAllCollisions, LayerMask.LayerToName(arrow.gameObject.layer));
         var hinge = arrow.GetComponent<HingeJoint2D>()!;
         Assert.Same(part.GetComponent<Rigidbody2D>(), hinge.connectedBody);
-        Assert.Equal(swings ? 180f : 2f, hinge.limits.max);
+        Assert.Equal(swings ? 12f : 2f, hinge.limits.max);
         Assert.Equal(-hinge.limits.max, hinge.limits.min);
         Assert.Equal(gathered, arrow.transform.parent == Manager.arrowsParent!.transform);
         Assert.False(arrow.trailGameObject!.activeSelf);
