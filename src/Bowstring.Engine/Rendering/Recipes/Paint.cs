@@ -27,6 +27,9 @@ public abstract class Paint
     /// <summary>A gradient outward from the centre with stops at offsets 0 (centre) … 1 (radius), given in ascending order.</summary>
     public static Paint Radial(Vector2 center, float radius, params IEnumerable<GradientStop> stops) => new RadialGradient(center, radius, stops);
 
+    /// <summary>A picture of pixels stretched over the box from <paramref name="bottomLeft"/> of <paramref name="size"/> units.</summary>
+    public static Paint Image(RasterImage image, Vector2 bottomLeft, Vector2 size) => new ImagePaint(image, bottomLeft, size);
+
     public static implicit operator Paint(Color color) => new SolidPaint(color);
 
     /// <summary>The paint's premultiplied colour (X, Y, Z = r, g, b times alpha; W = alpha) at a sprite-local point.</summary>
