@@ -3,13 +3,16 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Physics;
 using Bowstring.Engine.Rendering;
 using Bowstring.Game.Art;
+using Bowstring.Game.Content;
+using Bowstring.Game.Effects;
 
 namespace Bowstring.Samples.EffectsSample;
 
 /// <summary>
 /// Where tweens and particles are looked at: a result panel that bounces in and pops its stars, a
 /// versus banner that springs apart, and blood spurts with sparks at a straw dummy and under the pointer,
-/// whose drops splash on the ground's collider.
+/// whose drops splash on the ground's collider. An arrow circles with both speed trails (after-images and
+/// the animated streak), and a cross-promotion card shows the picture it finds in the data folder.
 /// </summary>
 public static class EffectsSampleScene
 {
@@ -33,6 +36,8 @@ public static class EffectsSampleScene
         Place("Dummy", EffectsSprites.Dummy(), new Vector3(DummyHeart.X, GroundTop, 0f), order: 0);
         BuildBanner();
         BuildPanel();
+        BuildTrails();
+        BuildPromotion();
 
         var spawner = new GameObject("Spurts").AddComponent<SpurtSpawner>();
         spawner.heart = DummyHeart;
@@ -89,6 +94,51 @@ public static class EffectsSampleScene
         var entrance = panel.AddComponent<ResultPanelEntrance>();
         entrance.stars = stars;
         entrance.badge = badge;
+    }
+
+    private static void BuildTrails()
+    {
+        var arrow = Place("Circling arrow", ArrowSprites.Arrow(Arrows.Number(4)), Vector3.Zero, order: 6);
+        var orbit = arrow.AddComponent<TrailOrbit>();
+        orbit.centre = new Vector2(-1.2f, 0.6f);
+        orbit.radii = new Vector2(3.4f, 1.3f);
+        arrow.AddComponent<GhostSprites>();
+
+        var tail = new GameObject("Streak");
+        tail.transform.SetParent(arrow.transform, false);
+        var line = tail.AddComponent<LineRenderer>();
+        line.texture = TrailSprites.ArrowStreak();
+        line.startWidth = 0.18f;
+        line.endWidth = 0.01f;
+        line.startColor = Color.white.WithAlpha(0.8f);
+        line.sortingOrder = 5;
+        var streak = tail.AddComponent<AnimateTiledTextureOnTrail>();
+        streak.columns = TrailSprites.StreakFrames;
+        streak.lifetime = 0.25f;
+        streak.minVertexDistance = 0.2f;
+        streak.maxPoints = 14;
+    }
+
+    /// <summary>A card for one of our other games; its picture is "harbour-run.png" in the data folder's promo folder, when there is one.</summary>
+    private static void BuildPromotion()
+    {
+        var info = new GameInfo("Harbour Run", "https://example.org/harbour-run", "harbour-run.png").Load();
+        var card = Place("Promotion card", EffectsSprites.PromoCard(), new Vector3(6.4f, -2.45f, 0f), order: 2);
+        if (info.Picture is { } picture)
+        {
+            var shown = Place("Promotion picture", picture, new Vector3(0f, 0.25f, 0f), order: 3);
+            shown.transform.SetParent(card.transform, false);
+            var fit = EffectsSprites.PromoPictureHeight / picture.size.Y;
+            shown.transform.localScale = new Vector3(fit, fit, 1f);
+        }
+        else
+        {
+            var none = Label("No picture", "no picture in promo/", new Vector3(0f, 0.25f, 0f), 0.22f, Palette.Ink);
+            none.transform.SetParent(card.transform, false);
+        }
+
+        var name = Label("Promotion name", info.Name, new Vector3(0f, -0.72f, 0f), 0.26f, Palette.Ink);
+        name.transform.SetParent(card.transform, false);
     }
 
     private static GameObject Place(string name, Sprite sprite, Vector3 position, int order)

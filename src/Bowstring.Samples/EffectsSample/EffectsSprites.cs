@@ -18,6 +18,15 @@ public static class EffectsSprites
 
     private static Sprite Cached(string key, Func<Sprite> make) => Cache.GetOrAdd(key, _ => make());
 
+    /// <summary>How tall a promotion picture stands on its card.</summary>
+    public const float PromoPictureHeight = 1.3f;
+
+    /// <summary>A small framed card for one of our other games: room for its picture above its name.</summary>
+    public static Sprite PromoCard() => Cached("promo card", () =>
+        Sprite.Create("promo card", V(3.2f, 2.2f))
+            .RoundedRect(V(0.05f, 0.05f), V(3.1f, 2.1f), 0.25f, Color.FromHex("#FFF4D6"), new Outline(Palette.WoodDark, 0.07f))
+            .Build());
+
     public static Sprite Panel() => Cached("panel", () =>
         Sprite.Create("result panel", V(PanelWidth, PanelHeight))
             .RoundedRect(V(0.05f, 0.05f), V(PanelWidth - 0.1f, PanelHeight - 0.1f), 0.45f,
