@@ -9,4 +9,7 @@ public enum AdErrorCode
     NotReady,
     AlreadyShowing,
     DisplayFailed,
+
+    /// <summary>A loaded full-screen ad waited too long to be shown and may no longer be.</summary>
+    Expired,
 }

@@ -9,10 +9,10 @@ namespace Bowstring.Services.Ads;
 /// </summary>
 internal static class AdLoadDraw
 {
-    public static AdLoadOutcome Draw(AdNetworkSettings settings, Random random, bool offline, string network)
+    public static AdLoadOutcome Draw(AdNetworkSettings settings, AdFormat format, Random random, bool offline, string network)
     {
         var advertiser = Advertisers.All[random.Next(Advertisers.All.Count)];
-        var revenue = settings.RevenuePerImpression * (0.5 + random.NextDouble());
+        var revenue = settings.RevenueUsd.Of(format) * (0.5 + random.NextDouble());
         var latency = settings.LoadLatency * (0.6f + (0.8f * (float)random.NextDouble()));
         if (offline)
         {
@@ -36,5 +36,13 @@ internal static class AdLoadDraw
         }
 
         return new(null, latency, advertiser, revenue);
+    }
+
+    /// <summary>Seconds until a banner on show is replaced; a maximum below the minimum counts as the minimum.</summary>
+    public static float RefreshDelay(AdNetworkSettings settings, Random random)
+    {
+        var min = settings.BannerRefreshMin;
+        var max = Math.Max(min, settings.BannerRefreshMax);
+        return min + ((max - min) * (float)random.NextDouble());
     }
 }

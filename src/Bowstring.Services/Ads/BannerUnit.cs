@@ -16,4 +16,10 @@ internal sealed class BannerUnit(AdFormat format, AdPosition position)
     public bool Paid { get; set; }
 
     public double Revenue { get; set; }
+
+    /// <summary>Counts the loads, first and refreshes: an answer or a refresh timer of an older load is stale.</summary>
+    public int Loads { get; set; }
+
+    /// <summary>Its refresh came while it was hidden: the next show replaces the ad.</summary>
+    public bool RefreshDue { get; set; }
 }

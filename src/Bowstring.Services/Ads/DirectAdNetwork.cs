@@ -15,13 +15,17 @@ public sealed class DirectAdNetwork : IDirectAdNetwork
 
     private readonly ServiceHub hub;
     private readonly Random random;
+
+    // Refresh intervals draw apart from the loads, so a banner's refreshes never shift the loads' luck.
+    private readonly Random refreshRandom;
     private readonly List<Action> waiting = [];
     private bool initializing;
 
-    internal DirectAdNetwork(ServiceHub hub, Random random)
+    internal DirectAdNetwork(ServiceHub hub, Random random, Random refreshRandom)
     {
         this.hub = hub;
         this.random = random;
+        this.refreshRandom = refreshRandom;
     }
 
     public bool IsInitialized { get; private set; }
@@ -63,13 +67,13 @@ public sealed class DirectAdNetwork : IDirectAdNetwork
     public DirectBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new(this, unitId, size, position);
 
     public void LoadInterstitial(string unitId, AdRequest request, Action<DirectInterstitialAd?, AdError?> done) =>
-        Load(request, done, outcome => new DirectInterstitialAd(this, unitId, outcome));
+        Load(request, done, AdFormat.Interstitial, outcome => new DirectInterstitialAd(this, unitId, outcome));
 
     public void LoadRewarded(string unitId, AdRequest request, Action<DirectRewardedAd?, AdError?> done) =>
-        Load(request, done, outcome => new DirectRewardedAd(this, unitId, outcome));
+        Load(request, done, AdFormat.Rewarded, outcome => new DirectRewardedAd(this, unitId, outcome));
 
     public void LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<DirectAppOpenAd?, AdError?> done) =>
-        Load(request, done, outcome => new DirectAppOpenAd(this, unitId, orientation, outcome));
+        Load(request, done, AdFormat.AppOpen, outcome => new DirectAppOpenAd(this, unitId, orientation, outcome));
 
     IBannerView IDirectAdNetwork.CreateBanner(string unitId, AdSize size, AdPosition position) => CreateBanner(unitId, size, position);
 
@@ -83,12 +87,14 @@ public sealed class DirectAdNetwork : IDirectAdNetwork
     /// <summary>Micro-units of US dollars, as the network pays.</summary>
     internal static AdValue Value(double dollars) => new((long)Math.Round(dollars * 1_000_000d), "USD");
 
-    internal AdLoadOutcome Draw() =>
+    internal AdLoadOutcome Draw(AdFormat format) =>
         IsInitialized
-            ? AdLoadDraw.Draw(Settings, random, hub.Options.Offline, "The direct network")
+            ? AdLoadDraw.Draw(Settings, format, random, hub.Options.Offline, "The direct network")
             : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The direct network is not initialised"), 0f, Advertisers.TidewindKites, 0);
 
     internal bool DisplayFails() => random.NextDouble() < Settings.DisplayFailureRate;
+
+    internal float RefreshDelay() => AdLoadDraw.RefreshDelay(Settings, refreshRandom);
 
     internal void Later(Action action, float delay = 0f) => hub.Completions.Post(delay, action);
 
@@ -105,14 +111,14 @@ public sealed class DirectAdNetwork : IDirectAdNetwork
         }
     }
 
-    private void Load<T>(AdRequest request, Action<T?, AdError?> done, Func<AdLoadOutcome, T> make)
+    private void Load<T>(AdRequest request, Action<T?, AdError?> done, AdFormat format, Func<AdLoadOutcome, T> make)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(done);
         WhenStarted(() =>
         {
-            var outcome = Draw();
+            var outcome = Draw(format);
             Later(() => done(outcome.Error is null ? make(outcome) : null, outcome.Error), outcome.Latency);
         });
     }

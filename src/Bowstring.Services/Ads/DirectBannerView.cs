@@ -2,7 +2,9 @@ namespace Bowstring.Services.Ads;
 
 /// <summary>
 /// A banner or medium rectangle of the direct network. Once loaded it shows by itself, and its first
-/// appearance after each load pays. Hide and show toggle it; a destroyed one is gone for good.
+/// appearance after each load pays. While on show it refreshes: a fresh ad after the network's interval,
+/// paid again; a refresh due while it is hidden comes when it is shown again, and a refresh that fails
+/// says so and leaves the old ad up. Hide and show toggle it; a destroyed one is gone for good.
 /// </summary>
 public sealed class DirectBannerView : IBannerView
 {
@@ -13,6 +15,7 @@ public sealed class DirectBannerView : IBannerView
     private bool paid;
     private double revenue;
     private int loads;
+    private bool refreshDue;
 
     internal DirectBannerView(DirectAdNetwork network, string unitId, AdSize size, AdPosition position)
     {
@@ -36,6 +39,8 @@ public sealed class DirectBannerView : IBannerView
 
     public bool IsDestroyed => destroyed;
 
+    private AdFormat Format => Size == AdSize.MediumRectangle ? AdFormat.MRec : AdFormat.Banner;
+
     /// <summary>The ad on screen, once one has loaded.</summary>
     public BannerAdView? View => view is { IsDestroyed: false } v ? v : null;
 
@@ -53,7 +58,7 @@ public sealed class DirectBannerView : IBannerView
 
     private void Fetch(int load)
     {
-        var outcome = network.Draw();
+        var outcome = network.Draw(Format);
         network.Later(
             () =>
             {
@@ -65,27 +70,67 @@ public sealed class DirectBannerView : IBannerView
                 if (outcome.Error is { } error)
                 {
                     OnBannerAdLoadFailed?.Invoke(error);
+                    if (View is not null && !destroyed)
+                    {
+                        ScheduleRefresh(load);
+                    }
+
                     return;
                 }
 
                 view?.Remove();
-                view = BannerAdView.Create(Size == AdSize.MediumRectangle ? AdFormat.MRec : AdFormat.Banner, outcome.Advertiser, Position);
+                view = BannerAdView.Create(Format, outcome.Advertiser, Position);
                 revenue = outcome.Revenue;
                 paid = false;
                 if (!hidden)
                 {
                     Appear();
                 }
+
+                ScheduleRefresh(load);
             },
             outcome.Latency);
+    }
+
+    private void ScheduleRefresh(int load) =>
+        network.Later(
+            () =>
+            {
+                if (destroyed || load != loads)
+                {
+                    return;
+                }
+
+                if (hidden)
+                {
+                    refreshDue = true;
+                }
+                else
+                {
+                    Refresh();
+                }
+            },
+            network.RefreshDelay());
+
+    private void Refresh()
+    {
+        refreshDue = false;
+        var load = ++loads;
+        network.WhenStarted(() => Fetch(load));
     }
 
     public void Show()
     {
         hidden = false;
-        if (!destroyed)
+        if (destroyed)
         {
-            Appear();
+            return;
+        }
+
+        Appear();
+        if (refreshDue)
+        {
+            Refresh();
         }
     }
 

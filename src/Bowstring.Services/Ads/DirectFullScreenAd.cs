@@ -1,14 +1,19 @@
+using Bowstring.Engine.Core;
+
 namespace Bowstring.Services.Ads;
 
 /// <summary>
-/// A loaded full-screen ad of the direct network: shown once at most, then spent. Its callbacks come on
-/// the main thread in later frames: opened and paid as it appears, closed when the player closes it.
+/// A loaded full-screen ad of the direct network: shown once at most, then spent. An interstitial or a
+/// rewarded video that waits longer than the network's <c>adLifetime</c> goes stale and cannot be shown
+/// (the app-open ad's age is the game's own to judge). Its callbacks come on the main thread in later
+/// frames: opened and paid as it appears, closed when the player closes it.
 /// </summary>
 public abstract class DirectFullScreenAd : IFullScreenAd
 {
     private readonly DirectAdNetwork network;
     private readonly AdLoadOutcome outcome;
     private readonly FullScreenAdKind kind;
+    private readonly double loadedAt = Time.realtimeSinceStartup;
     private bool spent;
 
     internal DirectFullScreenAd(DirectAdNetwork network, string unitId, AdLoadOutcome outcome, FullScreenAdKind kind)
@@ -31,7 +36,9 @@ public abstract class DirectFullScreenAd : IFullScreenAd
 
     public Advertiser Advertiser => outcome.Advertiser;
 
-    public bool CanShowAd() => !spent;
+    public bool CanShowAd() => !spent && !Stale;
+
+    private bool Stale => kind != FullScreenAdKind.AppOpen && Time.realtimeSinceStartup - loadedAt >= network.Settings.AdLifetime;
 
     public string GetResponseInfo() => $"{DirectAdNetwork.NetworkName} served {outcome.Advertiser.Name} for {UnitId}";
 
@@ -41,6 +48,7 @@ public abstract class DirectFullScreenAd : IFullScreenAd
     protected void Present(Action? rewardEarned)
     {
         var error = spent ? new AdError(AdErrorCode.NotReady, "This ad was already shown or destroyed")
+            : Stale ? new AdError(AdErrorCode.Expired, "This ad expired before it was shown")
             : FullScreenAdView.Current is not null ? new AdError(AdErrorCode.AlreadyShowing, "Another full-screen ad is on screen")
             : network.DisplayFails() ? new AdError(AdErrorCode.DisplayFailed, "The ad could not be shown")
             : null;

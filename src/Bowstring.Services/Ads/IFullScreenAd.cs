@@ -11,7 +11,7 @@ public interface IFullScreenAd
 
     event Action<AdError>? OnAdFullScreenContentFailed;
 
-    /// <summary>Answers at once: false once shown or destroyed.</summary>
+    /// <summary>Answers at once: false once shown or destroyed, or once it waited too long to be shown.</summary>
     bool CanShowAd();
 
     string GetResponseInfo();

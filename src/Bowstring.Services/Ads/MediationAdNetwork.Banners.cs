@@ -49,10 +49,21 @@ public sealed partial class MediationAdNetwork
 
         var unit = new BannerUnit(format, position);
         banners[unitId] = unit;
-        var outcome = IsInitialized ? Draw() : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The mediation network is not initialised"), 0f, Advertisers.TidewindKites, 0);
+        Fetch(unitId, unit);
+    }
+
+    /// <summary>
+    /// Loads an ad into the unit, the first or a refresh. A refresh that fails says so and keeps the ad
+    /// on show, as a network does, and tries again at the next interval.
+    /// </summary>
+    private void Fetch(string unitId, BannerUnit unit)
+    {
+        var load = ++unit.Loads;
+        var format = unit.Format;
+        var outcome = IsInitialized ? Draw(format) : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The mediation network is not initialised"), 0f, Advertisers.TidewindKites, 0);
         hub.Completions.Post(outcome.Latency, () =>
         {
-            if (banners.GetValueOrDefault(unitId) != unit)
+            if (banners.GetValueOrDefault(unitId) != unit || unit.Loads != load)
             {
                 return;
             }
@@ -60,15 +71,46 @@ public sealed partial class MediationAdNetwork
             if (outcome.Error is { } error)
             {
                 LoadFailed(format, unitId, error);
+                if (unit.View is not null)
+                {
+                    ScheduleRefresh(unitId, unit);
+                }
+
                 return;
             }
 
+            unit.View?.Remove();
             unit.View = BannerAdView.Create(format, outcome.Advertiser, unit.Position);
             unit.Revenue = outcome.Revenue;
+            unit.Paid = false;
             Loaded(format, unitId, Info(unitId, format, 0));
             if (unit.WantsShowing)
             {
                 Show(unitId);
+            }
+
+            ScheduleRefresh(unitId, unit);
+        });
+    }
+
+    /// <summary>A unit on show gets a fresh ad after its interval; a hidden one waits to be shown again.</summary>
+    private void ScheduleRefresh(string unitId, BannerUnit unit)
+    {
+        var load = unit.Loads;
+        hub.Completions.Post(AdLoadDraw.RefreshDelay(Settings, refreshRandom), () =>
+        {
+            if (banners.GetValueOrDefault(unitId) != unit || unit.Loads != load)
+            {
+                return;
+            }
+
+            if (unit.WantsShowing && unit.View is { Visible: true })
+            {
+                Fetch(unitId, unit);
+            }
+            else
+            {
+                unit.RefreshDue = true;
             }
         });
     }
@@ -92,6 +134,12 @@ public sealed partial class MediationAdNetwork
             unit.Paid = true;
             var info = Info(unitId, unit.Format, unit.Revenue);
             hub.Completions.Post(0f, () => RevenuePaid(unit.Format, unitId, info));
+        }
+
+        if (unit.RefreshDue)
+        {
+            unit.RefreshDue = false;
+            Fetch(unitId, unit);
         }
     }
 

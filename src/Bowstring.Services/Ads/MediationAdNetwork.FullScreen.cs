@@ -31,7 +31,8 @@ public sealed partial class MediationAdNetwork
 
     public event Action<string, MediationAdInfo>? RewardedRevenuePaid;
 
-    public bool IsInterstitialReady(string unitId) => interstitials.GetValueOrDefault(unitId)?.Ready is not null;
+    /// <summary>False once the loaded interstitial has outlived <c>adLifetime</c>: a new one has to be loaded.</summary>
+    public bool IsInterstitialReady(string unitId) => interstitials.GetValueOrDefault(unitId) is { } unit && Fresh(unit) is not null;
 
     public void LoadInterstitial(string unitId) =>
         Load(Unit(interstitials, unitId), unitId, AdFormat.Interstitial);
@@ -39,7 +40,7 @@ public sealed partial class MediationAdNetwork
     public void ShowInterstitial(string unitId) =>
         Show(Unit(interstitials, unitId), unitId, AdFormat.Interstitial);
 
-    public bool IsRewardedAdReady(string unitId) => rewardeds.GetValueOrDefault(unitId)?.Ready is not null;
+    public bool IsRewardedAdReady(string unitId) => rewardeds.GetValueOrDefault(unitId) is { } unit && Fresh(unit) is not null;
 
     public void LoadRewardedAd(string unitId) =>
         Load(Unit(rewardeds, unitId), unitId, AdFormat.Rewarded);

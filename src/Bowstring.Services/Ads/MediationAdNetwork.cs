@@ -1,3 +1,4 @@
+using Bowstring.Engine.Core;
 using Bowstring.Services.Hosting;
 using Bowstring.Services.Settings;
 
@@ -15,12 +16,16 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
 
     private readonly ServiceHub hub;
     private readonly Random random;
+
+    // Refresh intervals draw apart from the loads, so a banner's refreshes never shift the loads' luck.
+    private readonly Random refreshRandom;
     private bool initializing;
 
-    internal MediationAdNetwork(ServiceHub hub, Random random)
+    internal MediationAdNetwork(ServiceHub hub, Random random, Random refreshRandom)
     {
         this.hub = hub;
         this.random = random;
+        this.refreshRandom = refreshRandom;
     }
 
     public event Action? SdkInitialized;
@@ -55,8 +60,8 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
     /// <summary>Applies to ads loaded from now on.</summary>
     public void SetMuted(bool muted) => Muted = muted;
 
-    private AdLoadOutcome Draw() =>
-        AdLoadDraw.Draw(Settings, random, hub.Options.Offline, "The mediation network");
+    private AdLoadOutcome Draw(AdFormat format) =>
+        AdLoadDraw.Draw(Settings, format, random, hub.Options.Offline, "The mediation network");
 
     private MediationAdInfo Info(string unit, AdFormat format, double revenue) => new(NetworkName, unit, AdFormatNames.Of(format), revenue);
 
@@ -68,7 +73,7 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
             return;
         }
 
-        var outcome = IsInitialized ? Draw() : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The mediation network is not initialised"), 0f, Advertisers.TidewindKites, 0);
+        var outcome = IsInitialized ? Draw(format) : new AdLoadOutcome(new AdError(AdErrorCode.NotReady, "The mediation network is not initialised"), 0f, Advertisers.TidewindKites, 0);
         unit.Loading = true;
         hub.Completions.Post(outcome.Latency, () =>
         {
@@ -80,9 +85,29 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
             }
 
             unit.Ready = outcome;
+            unit.LoadedAt = Time.realtimeSinceStartup;
+            var ad = ++unit.Loads;
             Loaded(format, unitId, Info(unitId, format, 0));
+            hub.Completions.Post(Settings.AdLifetime, () => Expire(unit, unitId, format, ad));
         });
     }
+
+    /// <summary>
+    /// A full-screen ad left unshown for its lifetime is dropped, and the network loads a fresh one on its
+    /// own, as mediation networks do: the game hears loaded again, or load failed and its own retries.
+    /// </summary>
+    private void Expire(FullScreenUnit unit, string unitId, AdFormat format, int ad)
+    {
+        if (unit.Loads == ad && unit.Ready is not null)
+        {
+            unit.Ready = null;
+            Load(unit, unitId, format);
+        }
+    }
+
+    /// <summary>The unit's loaded ad while it can still be shown.</summary>
+    private AdLoadOutcome? Fresh(FullScreenUnit unit) =>
+        unit.Ready is not null && Time.realtimeSinceStartup - unit.LoadedAt < Settings.AdLifetime ? unit.Ready : null;
 
     /// <summary>
     /// Puts a ready full-screen ad on screen, or says in a later frame why not. The impression pays as it
@@ -91,7 +116,9 @@ public sealed partial class MediationAdNetwork : IMediationAdNetwork
     private void Show(FullScreenUnit unit, string unitId, AdFormat format)
     {
         var fails = random.NextDouble() < Settings.DisplayFailureRate;
-        var error = unit.Ready is null ? new AdError(AdErrorCode.NotReady, "No ad is loaded for this unit")
+        var stale = unit.Ready is not null && Fresh(unit) is null;
+        var error = stale ? new AdError(AdErrorCode.Expired, "The loaded ad expired before it was shown")
+            : unit.Ready is null ? new AdError(AdErrorCode.NotReady, "No ad is loaded for this unit")
             : FullScreenAdView.Current is not null ? new AdError(AdErrorCode.AlreadyShowing, "Another full-screen ad is on screen")
             : fails ? new AdError(AdErrorCode.DisplayFailed, "The ad could not be shown")
             : null;

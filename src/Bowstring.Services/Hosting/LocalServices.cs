@@ -23,7 +23,7 @@ public static class LocalServices
             GameAnalytics: new GameAnalyticsService(hub),
             Attribution: new AttributionService(hub),
             Consent: new ConsentService(hub, hub.Stream(3)),
-            Mediation: new MediationAdNetwork(hub, hub.Stream(4)),
-            Direct: new DirectAdNetwork(hub, hub.Stream(5)));
+            Mediation: new MediationAdNetwork(hub, hub.Stream(4), hub.Stream(6)),
+            Direct: new DirectAdNetwork(hub, hub.Stream(5), hub.Stream(7)));
     }
 }

@@ -1,9 +1,8 @@
 namespace Bowstring.Services.Settings;
 
 /// <summary>
-/// How one local ad network behaves. Latencies are seconds of real time, rates chances from 0 to 1,
-/// revenue in US dollars for one impression (each impression pays between half and one and a half
-/// times that, drawn).
+/// How one local ad network behaves. Latencies and intervals are seconds of real time, rates chances
+/// from 0 to 1, revenue US dollars an impression, format by format.
 /// </summary>
 public sealed record AdNetworkSettings
 {
@@ -25,7 +24,19 @@ public sealed record AdNetworkSettings
     /// <summary>The chance that a loaded full-screen ad fails as it is shown.</summary>
     public float DisplayFailureRate { get; init; } = 0.01f;
 
-    public float RevenuePerImpression { get; init; } = 0.004f;
+    /// <summary>What an impression earns, by format; see <see cref="AdRevenueSettings"/>.</summary>
+    public AdRevenueSettings RevenueUsd { get; init; } = new();
+
+    /// <summary>
+    /// A banner or medium rectangle on show is replaced by a fresh ad, a new paid impression, after a
+    /// time drawn between these two; one that is hidden when its time comes is replaced when next shown.
+    /// </summary>
+    public float BannerRefreshMin { get; init; } = 30f;
+
+    public float BannerRefreshMax { get; init; } = 60f;
+
+    /// <summary>How long a loaded interstitial or rewarded video can still be shown; after that it is stale and a new one must be loaded.</summary>
+    public float AdLifetime { get; init; } = 3600f;
 
     /// <summary>Seconds of real time before an interstitial or app-open ad offers its close button.</summary>
     public float CloseButtonDelay { get; init; } = 4f;
@@ -42,7 +53,10 @@ public sealed record AdNetworkSettings
         NetworkErrorRate = check.Rate($"{section}.networkErrorRate", NetworkErrorRate, d.NetworkErrorRate),
         TimeoutRate = check.Rate($"{section}.timeoutRate", TimeoutRate, d.TimeoutRate),
         DisplayFailureRate = check.Rate($"{section}.displayFailureRate", DisplayFailureRate, d.DisplayFailureRate),
-        RevenuePerImpression = check.Rate($"{section}.revenuePerImpression", RevenuePerImpression, d.RevenuePerImpression),
+        RevenueUsd = check.Section($"{section}.revenueUsd", RevenueUsd).Checked(check, $"{section}.revenueUsd", d.RevenueUsd),
+        BannerRefreshMin = check.Interval($"{section}.bannerRefreshMin", BannerRefreshMin, d.BannerRefreshMin),
+        BannerRefreshMax = check.Interval($"{section}.bannerRefreshMax", BannerRefreshMax, d.BannerRefreshMax),
+        AdLifetime = check.Interval($"{section}.adLifetime", AdLifetime, d.AdLifetime),
         CloseButtonDelay = check.Latency($"{section}.closeButtonDelay", CloseButtonDelay, d.CloseButtonDelay),
         VideoSeconds = check.Latency($"{section}.videoSeconds", VideoSeconds, d.VideoSeconds),
     };

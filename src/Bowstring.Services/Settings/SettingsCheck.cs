@@ -19,6 +19,12 @@ public sealed class SettingsCheck
     /// <summary>An interval of game time in seconds, 1 to an hour: shorter would show ads back to back.</summary>
     public float Pacing(string name, float value, float fallback) => InRange(name, value, 1f, 3600f, fallback);
 
+    /// <summary>An amount of US dollars for one impression, 0 to 1: a dollar an impression is a typo, not a good day.</summary>
+    public float Dollars(string name, float value, float fallback) => InRange(name, value, 0f, 1f, fallback);
+
+    /// <summary>An interval of real time in seconds, 1 to a day: a banner's refresh, an ad's lifetime.</summary>
+    public float Interval(string name, float value, float fallback) => InRange(name, value, 1f, 86400f, fallback);
+
     public int Count(string name, int value, int min, int max, int fallback)
     {
         if (value >= min && value <= max)

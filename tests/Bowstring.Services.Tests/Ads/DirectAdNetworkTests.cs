@@ -35,7 +35,7 @@ public sealed class DirectAdNetworkTests : ServiceFixture
         Assert.True(banner.View!.Visible);
         var value = Assert.Single(paid);
         Assert.Equal("USD", value.CurrencyCode);
-        Assert.InRange(value.Value, 1000, 10000);
+        Assert.InRange(value.Value, 200, 600);
         banner.Destroy();
         Step();
         Assert.Null(banner.View);
