@@ -159,6 +159,18 @@ public sealed class Arrow : Behaviour
         }
     }
 
+    /// <summary>
+    /// A pinned arrow goes with what it is pinned in: when that body is hidden (a lost match hides both
+    /// archers) the arrow is hidden in the same frame rather than left hanging where the body was.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (isHingeJoint && GetComponent<HingeJoint2D>()?.connectedBody is { IsDestroyed: false } host && !host.gameObject.activeInHierarchy)
+        {
+            gameObject.SetActive(false);
+        }
+    }
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
