@@ -2,6 +2,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Device;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
+using Bowstring.Game.State;
 using Bowstring.Services.Consent;
 using Bowstring.Services.Hosting;
 
@@ -25,6 +26,8 @@ public sealed class UmpManager : Behaviour
 
     /// <summary>'1' personalised ads allowed, '0' only non-personalised ones; the null character until an answer says.</summary>
     public char ispersonlizd;
+
+    private IConsentForm? waiting;
 
     private static IConsentService Consent => ServiceHub.Current.Consent;
 
@@ -68,8 +71,23 @@ public sealed class UmpManager : Behaviour
         _consentForm = form;
         if (Consent.ConsentStatus == ConsentState.Required)
         {
-            form.Show(OnDismissForm);
+            waiting = form;
+            ShowWhenClear();
         }
+    }
+
+    protected override void Update() => ShowWhenClear();
+
+    // One modal at a time: a form that comes while the privacy notice is up waits for the notice's answer.
+    private void ShowWhenClear()
+    {
+        if (waiting is not { } form || GameObject.Find(MenuNames.PrivacyNotice) is not null)
+        {
+            return;
+        }
+
+        waiting = null;
+        form.Show(OnDismissForm);
     }
 
     /// <summary>The player answered: read the purpose string, set the flag, hand it on, and look again.</summary>

@@ -4,7 +4,7 @@ using Bowstring.Game.Options;
 namespace Bowstring.Game.Art;
 
 /// <summary>
-/// The colours that say yes or no at a glance: the draw markers and the health bars. The colour-blind-safe
+/// The colours that say yes or no at a glance: the draw markers and the health bars, the boss's too. The colour-blind-safe
 /// pair is blue and orange, which the common red-green deficiencies still tell apart by hue and by lightness.
 /// </summary>
 public static class SignalColours
@@ -28,4 +28,7 @@ public static class SignalColours
     public static Color HealthLeft => Safe ? SafeBlue : Palette.HealthGreen;
 
     public static Color HealthLost => Safe ? SafeOrange : Palette.HealthRed;
+
+    /// <summary>The boss's bar: red, the boss's own colour, and orange where red and green would be confused.</summary>
+    public static Color BossHealth => Safe ? SafeOrange : Palette.HealthRed;
 }

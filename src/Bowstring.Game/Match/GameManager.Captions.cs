@@ -25,7 +25,7 @@ public sealed partial class GameManager
 
     private void ShowSurvivalBest() => ShowScore("BEST " + Captions.Number(SavedValues.Read(PrefKeys.SurBest, 0)));
 
-    private void ShowSurvivalLevel() => Captions.Set(levelNo, "LEVEL NO." + Captions.Number(SavedValues.Read(PrefKeys.LevelNo2, 0)));
+    private void ShowSurvivalLevel() => Captions.Set(levelNo, Captions.Level(SavedValues.Read(PrefKeys.LevelNo2, 0)));
 
     private void HideLevelCaption() => levelNotext?.gameObject.SetActive(false);
 

@@ -89,7 +89,7 @@ public sealed partial class LevelController : Behaviour
 
     private void ShowLevel(int level)
     {
-        var caption = "LEVEL NO." + Captions.Number(level);
+        var caption = Captions.Level(level);
         Captions.Set(lvlText, caption);
         Captions.Set(gmLvText, caption);
     }

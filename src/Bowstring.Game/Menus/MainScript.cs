@@ -53,15 +53,16 @@ public sealed partial class MainScript : Behaviour
             healthText.text = Number(SavedValues.Read(PrefKeys.Health, 0));
         }
 
+        // The store comes last: it names the item of the page already up as it opens.
         if (MenuButtons.isupgradebow)
         {
-            Show(bowarrowStore, bowPanel, arrrowPanel, arrowbtn, bowbtn);
             Hide(outfitPanel, char1, char2);
+            Show(bowPanel, arrrowPanel, arrowbtn, bowbtn, bowarrowStore);
         }
         else if (MenuButtons.isupgradeOutfits)
         {
-            Show(bowarrowStore, outfitPanel);
             Hide(bowPanel, arrrowPanel, arrowbtn, bowbtn, char1, char2);
+            Show(outfitPanel, bowarrowStore);
         }
     }
 
@@ -79,15 +80,15 @@ public sealed partial class MainScript : Behaviour
 
     public void forbowarrowtorebtn()
     {
-        Show(bowarrowStore, arrrowPanel, arrowbtn, bowbtn);
         Hide(bowPanel, outfitPanel, char1, char2);
+        Show(arrrowPanel, arrowbtn, bowbtn, bowarrowStore);
         Click();
     }
 
     public void outfitStorebtn()
     {
-        Show(bowarrowStore, outfitPanel);
         Hide(bowPanel, arrrowPanel, arrowbtn, bowbtn, char1, char2);
+        Show(outfitPanel, bowarrowStore);
         Click();
     }
 

@@ -95,11 +95,28 @@ public sealed partial class ScriptForBowStore
             currentIndexOutfit = SavedValues.Read(PrefKeys.OutfitForPlayer, 1) - 1;
         }
 
+        // The board's caption is shared by the pages: the page on show is named last, so an outfit page
+        // never opens under a bow's name.
         Quietly(() =>
         {
-            ShowOutfit(currentIndexOutfit + 1);
-            ShowArrow(currentIndexArrow + 1);
-            ShowBow(currentIndexBow + 1);
+            if (outfitss is { activeInHierarchy: true })
+            {
+                ShowArrow(currentIndexArrow + 1);
+                ShowBow(currentIndexBow + 1);
+                ShowOutfit(currentIndexOutfit + 1);
+            }
+            else if (arrowStore is { activeInHierarchy: true })
+            {
+                ShowOutfit(currentIndexOutfit + 1);
+                ShowBow(currentIndexBow + 1);
+                ShowArrow(currentIndexArrow + 1);
+            }
+            else
+            {
+                ShowOutfit(currentIndexOutfit + 1);
+                ShowArrow(currentIndexArrow + 1);
+                ShowBow(currentIndexBow + 1);
+            }
         });
     }
 

@@ -40,7 +40,8 @@ public sealed class VolumeSlider : Behaviour
 
         var pointer = Input.mousePosition;
         var at = new Vector2(pointer.X, pointer.Y);
-        if (Input.GetMouseButtonDown(0) && track.ContainsScreenPoint(at))
+        // The knob hangs half over the track's ends at 0 % and 100 %: its outer half takes a press too.
+        if (Input.GetMouseButtonDown(0) && (track.ContainsScreenPoint(at) || (knob is not null && knob.ContainsScreenPoint(at))))
         {
             dragging = true;
         }

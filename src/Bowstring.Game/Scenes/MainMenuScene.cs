@@ -147,10 +147,12 @@ public static class MainMenuScene
         var levels = UiWidgets.Rect("Levels", menu, MenuWidgets.TopLeft, new Vector2(24f, -100f), new Vector2(250f, 150f));
         UiWidgets.Picture(levels, UiSprites.Panel(), Color.white);
         var text = levels.gameObject.AddComponent<ForLevelText>();
-        text.levelText = Row(levels.transform, "Level", 0);
-        text.bestScorelevel = Row(levels.transform, "Best", 1);
-        text.survivalText = Row(levels.transform, "Survival", 2);
-        text.bestScoresurviv = Row(levels.transform, "Best", 3);
+        // Each ladder's level, and under it that ladder's best score: a plain "Best" under a level reads
+        // as the best level, which "Survival 10, Best 0" plainly is not.
+        text.levelText = Row(levels.transform, "Level", "Ladder level", 0);
+        text.bestScorelevel = Row(levels.transform, "Best", "best score", 1);
+        text.survivalText = Row(levels.transform, "Survival", "Survival level", 2);
+        text.bestScoresurviv = Row(levels.transform, "Best", "best score", 3);
         manager.textBestScore = UiWidgets.Caption(UiWidgets.Rect("BestScore", menu, MenuWidgets.Top, new Vector2(0f, -150f), new Vector2(600f, 40f)), "", 28, Color.white);
 
         var shield = Plaque(menu, "Round1", new Vector2(-24f, -22f), PowerUpSprites.ShieldIcon(), "Shields", out var protection);
@@ -177,12 +179,13 @@ public static class MainMenuScene
         heal.SetActive(false);
     }
 
-    private static Text Row(Transform box, string label, int row)
+    private static Text Row(Transform box, string name, string label, int row)
     {
         var y = -18f - (row * 30f);
-        var indent = label == "Best" ? 34f : 18f;
-        UiWidgets.Caption(UiWidgets.Rect(label, box, MenuWidgets.TopLeft, new Vector2(indent, y), new Vector2(150f, 30f)), label, label == "Best" ? 20 : 24, Palette.Ink, TextAnchor.MiddleLeft);
-        return UiWidgets.Caption(UiWidgets.Rect(label + " value", box, MenuWidgets.TopRight, new Vector2(-18f, y), new Vector2(90f, 30f)), "0", label == "Best" ? 20 : 24, Palette.Ink, TextAnchor.MiddleRight);
+        var sub = name == "Best";
+        var indent = sub ? 34f : 18f;
+        UiWidgets.Caption(UiWidgets.Rect(name, box, MenuWidgets.TopLeft, new Vector2(indent, y), new Vector2(160f, 30f)), label, sub ? 19 : 22, Palette.Ink, TextAnchor.MiddleLeft);
+        return UiWidgets.Caption(UiWidgets.Rect(name + " value", box, MenuWidgets.TopRight, new Vector2(-18f, y), new Vector2(60f, 30f)), "0", sub ? 19 : 22, Palette.Ink, TextAnchor.MiddleRight);
     }
 
     private static GameObject Plaque(Transform menu, string name, Vector2 at, Sprite icon, string label, out Text count)

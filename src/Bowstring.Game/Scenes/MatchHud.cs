@@ -53,7 +53,7 @@ public static class MatchHud
         UiWidgets.Caption(UiWidgets.Fill("Label", boss.transform), "BOSS", 36, Engine.Rendering.Color.white);
         boss.gameObject.SetActive(false);
         manager.bosstext = boss.gameObject;
-        var bossBar = Bar(gamePanel.transform, "BossBar", new Vector2(0f, -104f), Palette.HealthRed);
+        var bossBar = Bar(gamePanel.transform, "BossBar", new Vector2(0f, -104f), SignalColours.BossHealth);
         bossBar.fillAmount = 0f;
         manager.decFuncall = bossBar.gameObject.AddComponent<DecreasFillAmount>();
         manager.fillbar2 = bossBar.transform.parent!.gameObject;

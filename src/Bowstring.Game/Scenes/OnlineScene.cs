@@ -35,8 +35,10 @@ public static class OnlineScene
         var match = PlayScene.BuildMatch(runtime, searching ? IntroTimings.FirstAimDuringSearch : IntroTimings.BossFirstAim);
         DuelPanels.Build(match);
 
-        // A duel keeps no score of kills; the round markers tell how it stands.
+        // A duel keeps no score of kills and stands on no ladder level; the round markers and the round
+        // caption tell how it stands. The level caption is hidden, not unwired: the level is still reported.
         match.Manager.textScore1?.gameObject.SetActive(false);
+        match.Manager.levelNotext?.gameObject.SetActive(false);
         var fight = DuelFightPanel.Build();
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
         OnlineIntro.Build(look, fight);

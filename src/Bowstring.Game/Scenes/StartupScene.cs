@@ -87,7 +87,7 @@ public static class StartupScene
 
     private static NoticeParts Notice(Transform root)
     {
-        var panel = UiWidgets.Fill("PrivacyNotice", root);
+        var panel = UiWidgets.Fill(MenuNames.PrivacyNotice, root);
         UiWidgets.Picture(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.55f));
         MenuWidgets.Title("Title", panel.transform, MenuWidgets.Top, new Vector2(0f, -20f), new Vector2(1000f, 110f), "BOWSTRING", 84, Palette.Gold);
         var board = UiWidgets.Rect("Board", panel.transform, MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(820f, 470f));
@@ -96,7 +96,7 @@ public static class StartupScene
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(Color.FromHex("#3E7CC9")), Color.white);
         UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), "Before you play", 40, Color.white);
         var body = UiWidgets.Rect("Body", board.transform, MenuWidgets.Top, new Vector2(0f, -80f), new Vector2(700f, 200f));
-        UiWidgets.Caption(body, Words, 26, Palette.Ink, TextAnchor.UpperCenter);
+        UiWidgets.Caption(body, Words, 24, Palette.Ink, TextAnchor.UpperCenter);
 
         var policy = MenuWidgets.BigButton("PrivacyPolicy", board.transform, MenuWidgets.Bottom, new Vector2(0f, 140f), new Vector2(300f, 56f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 26);
         var exit = MenuWidgets.BigButton("Exit", board.transform, MenuWidgets.Bottom, new Vector2(-170f, 40f), new Vector2(280f, 80f), "Exit", Palette.HealthRed);
@@ -105,7 +105,8 @@ public static class StartupScene
     }
 
     private const string Words =
-        "Bowstring keeps your progress, coins and equipment on this computer. Its analytics and ads "
-        + "stand-ins write what they would send into the data folder, and nothing leaves the machine. "
+        "Bowstring keeps your progress, coins and equipment on this computer. It also notes what happens "
+        + "in play (levels started and finished, the ads it showed you) in files of its data folder, where "
+        + "you can read them. Nothing is sent anywhere: it all stays on this computer. "
         + "Accept to play, or read the privacy policy first.";
 }

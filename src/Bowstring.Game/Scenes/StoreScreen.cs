@@ -102,7 +102,9 @@ public static class StoreScreen
         var stage = Stage(bows.transform);
         store.bow2 = Slot(stage, "Bow2", -185f, new Vector2(90f, 170f), 0.55f);
         store.bow3 = Slot(stage, "Bow3", 185f, new Vector2(90f, 170f), 0.55f);
-        store.bow = Slot(stage, "Bow", 0f, new Vector2(170f, 270f), 1f);
+        // The bow on show stands a little low and short of the stage's height, so its tips stay off the caption at the stage's top.
+        store.bow = Slot(stage, "Bow", 0f, new Vector2(150f, 232f), 1f);
+        store.bow.rectTransform.anchoredPosition = new Vector2(0f, -18f);
         (store.BackBowB, store.NextBowB) = Browse(stage, store.BackBow, store.NextBow, store.DescribeBow);
         store.hpdmg1 = Facts(bows.transform, "Hpdmg1", Bows.All.Select(b => $"{b.Style} · looks only, every bow shoots alike"));
         store.bows = Grid(bows.transform, "Bows", 18, 6, new Vector2(90f, 118f), BowSprites.All, store.priceofBow, LockKeys.BowPrefix, PrefKeys.BowForPlayer, store.ShowBow);
@@ -122,12 +124,18 @@ public static class StoreScreen
 
     private static void OutfitPage(Transform page, ScriptForBowStore store, MainScript main)
     {
-        Tab(page, "WeaponsTab", "WEAPONS", chosen: false, () =>
+        // The same row of tabs as the weapons page, so a tab stays where the player last saw it.
+        Tab(page, "BowsTab", "BOWS", chosen: false, () =>
         {
             main.forbowarrowtorebtn();
             store.ShowBowPage();
         }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(620f, -22f);
-        Tab(page, "OutfitsTab", "OUTFITS", chosen: true, null).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(810f, -22f);
+        Tab(page, "ArrowsTab", "ARROWS", chosen: false, () =>
+        {
+            main.forbowarrowtorebtn();
+            store.ShowArrowPage();
+        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(810f, -22f);
+        Tab(page, "OutfitsTab", "OUTFITS", chosen: true, null).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(1000f, -22f);
 
         var stage = Stage(page);
         store.Pos1 = Anchor(stage, "Pos1", 0f);

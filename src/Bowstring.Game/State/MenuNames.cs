@@ -9,6 +9,9 @@ public static class MenuNames
     /// <summary>The start-up screen's notice controller.</summary>
     public const string PrivacyController = "PriviacyPoicyPanel";
 
+    /// <summary>The start-up screen's privacy notice, found while it is on screen.</summary>
+    public const string PrivacyNotice = "PrivacyNotice";
+
     /// <summary>The menu's panel controller.</summary>
     public const string MainScript = "MainScript";
 

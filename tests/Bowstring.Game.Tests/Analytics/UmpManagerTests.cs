@@ -4,6 +4,8 @@ using Bowstring.Engine.Device;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Analytics;
+using Bowstring.Game.Scenes;
+using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
 using Bowstring.Services.Analytics;
 using Bowstring.Services.Consent;
@@ -98,6 +100,22 @@ public sealed class UmpManagerTests : ServicesFixture
         Assert.All(manager.consentdata.Values, s => Assert.Equal(ConsentStatus.Granted, s));
         Assert.Null(GameObject.Find(ConsentFormOverlay.ObjectName));
         Assert.Equal(ConsentState.Obtained, Hub.Consent.ConsentStatus);
+    }
+
+    [Fact]
+    public void On_a_first_run_the_form_waits_for_the_privacy_notice_to_be_answered_one_modal_at_a_time()
+    {
+        Attach(InTheArea);
+        GameScenes.Register(Runtime);
+        Runtime.Start(GameScenes.Default);
+
+        Step(180);
+        Assert.NotNull(GameObject.Find(MenuNames.PrivacyNotice));
+        Assert.Null(GameObject.Find(ConsentFormOverlay.ObjectName));
+
+        Click(GameObject.Find(MenuNames.AcceptButton)!.GetComponent<Button>()!);
+        Until(() => GameObject.Find(ConsentFormOverlay.ObjectName) is not null, 10);
+        Assert.Null(GameObject.Find(MenuNames.PrivacyNotice));
     }
 
     [Theory]

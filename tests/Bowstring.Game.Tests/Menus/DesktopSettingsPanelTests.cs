@@ -2,6 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Menus;
 using Bowstring.Game.Options;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.Tests.Support;
@@ -55,6 +56,33 @@ public sealed class DesktopSettingsPanelTests : MenuFixture
         Step();
         Assert.Equal(0f, AudioListener.volume);
         Assert.Equal(0f, PlayerSettingsFile.Load(folder, Debug.LogWarning).Volume);
+    }
+
+    // The volume the slider stands at, and where the drag then goes, as a share of the track.
+    [Theory]
+    [InlineData(0f, 0.5f, 0.5f)]
+    [InlineData(1f, 0.2f, 0.2f)]
+    public void The_knob_at_either_end_can_be_taken_by_its_outer_half(float volume, float to, float heard)
+    {
+        CurrentSettings.Load(folder, Debug.LogWarning);
+        CurrentSettings.Change(CurrentSettings.Value with { Volume = volume });
+        Open(MainMenuScene.Name);
+        Click("SettingsButton");
+        var track = GameObject.Find("VolumeSlider")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var knob = GameObject.Find("VolumeSlider")!.GetComponent<VolumeSlider>()!.knob!.GetScreenRect();
+        var y = knob.y + (knob.height / 2f);
+
+        // A quarter of the knob's width from its outer edge: off the track, on the knob.
+        var outer = volume == 0f ? knob.x + (knob.width / 4f) : knob.x + (knob.width * 3f / 4f);
+        Assert.False(outer >= track.x && outer <= track.x + track.width, "the press must land outside the track");
+        Feed(PointerScript.Press(new Vector2(outer, y)));
+        Step();
+        Feed(PointerScript.Hold(new Vector2(track.x + (track.width * to), y)));
+        Step();
+        Feed(PointerScript.Release(new Vector2(track.x + (track.width * to), y)));
+        Step();
+
+        Assert.Equal(heard, AudioListener.volume, 3);
     }
 
     public override void Dispose()

@@ -150,7 +150,7 @@ public sealed class StoreTests : MenuFixture
         PlayerPrefs.SetInt(PrefKeys.Coin, 100000);
         Click(Card(Store.outfits, 7));
         Click(Store.unlockBTnforitems!);
-        Click(GameObject.Find("WeaponsTab")!);
+        Click(GameObject.Find("BowsTab")!);
         Click(Card(Store.bows, 3));
         Click(Store.unlockBTnforitems!);
         Click("CloseButton");
@@ -164,6 +164,45 @@ public sealed class StoreTests : MenuFixture
         var hero = GameObject.Find(ObjectNames.Hero)!;
         Assert.Same(ArcherSprites.Torso(Outfits.Number(7)), hero.transform.Find("telo/" + ObjectNames.PlayerTorso)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
         Assert.Same(BowSprites.Bow(Bows.Number(3)), GameObject.FindWithTag(GameTags.PlayerBow)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
+    }
+
+    // The page the store opens on, the page then chosen by its tab, and which name the board's caption must show.
+    [Theory]
+    [InlineData("OutfitsButton", null, "outfit")]
+    [InlineData("StoreButton", null, "bow")]
+    [InlineData("StoreButton", "OutfitsTab", "outfit")]
+    [InlineData("OutfitsButton", "ArrowsTab", "arrow")]
+    [InlineData("OutfitsButton", "BowsTab", "bow")]
+    public void Each_page_is_captioned_with_its_own_item_before_any_card_is_pressed(string menuButton, string? tab, string kind)
+    {
+        PlayerPrefs.SetInt(PrefKeys.OutfitForPlayer, 1);
+        OpenStore(menuButton);
+        if (tab is not null)
+        {
+            Click(GameObject.Find(tab)!);
+        }
+
+        var expected = kind switch
+        {
+            "outfit" => Outfits.Number(1).Name,
+            "arrow" => Arrows.Number(1).Name,
+            _ => Bows.Number(1).Name,
+        };
+        Assert.Equal(expected, Store.nameText1!.text);
+    }
+
+    [Fact]
+    public void Both_pages_carry_the_same_row_of_tabs()
+    {
+        OpenStore("OutfitsButton");
+        string[] Row() => [.. new[] { "BowsTab", "ArrowsTab", "OutfitsTab", "BowSelect", "BowDeselect", "ArrowSelect", "ArrowDeselect" }
+            .Select(GameObject.Find)
+            .OfType<GameObject>()
+            .Select(t => t.GetComponentInChildren<Text>()!.text)
+            .Order(StringComparer.Ordinal)];
+        Assert.Equal(["ARROWS", "BOWS", "OUTFITS"], Row());
+        Click(GameObject.Find("BowsTab")!);
+        Assert.Equal(["ARROWS", "BOWS", "OUTFITS"], Row());
     }
 
     private static string StorePricesOf(int bow) => Content.StorePrices.Bows[bow - 1];
