@@ -54,14 +54,19 @@ public sealed class AppPilotTests : MenuFixture
         ServiceHub.Attach(Runtime, new ServiceOptions(Seed: 5), inTheArea, LocalServices.Create);
         var pilot = new AppPilot(seed);
         var managed = false;
+        var shown = false;
         Open(GameScenes.Default);
-        Until(() => GameObject.Find(ConsentFormOverlay.ObjectName) is not null, 60 * 5);
+
+        // The form waits for the privacy notice's answer, one modal at a time, so the pilot meets the notice first.
         for (var frame = 0; frame < 60 * 60 && Scene != MainMenuScene.Name; frame++)
         {
             Feed(pilot.Next(Frame));
             Step();
+            shown |= GameObject.Find(ConsentFormOverlay.ObjectName) is not null;
             managed |= GameObject.Find(ConsentFormOverlay.ObjectName)?.GetComponent<ConsentFormOverlay>() is { Managing: true };
         }
+
+        Assert.True(shown);
 
         var consents = PlatformPreferences.GetString(ConsentKeys.PurposeConsents);
         Assert.Equal(answer, managed ? "managed" : consents);
