@@ -54,7 +54,13 @@ internal sealed class GameWindow : IDisposable
 
         if (placement.X >= 0 && placement.Y >= 0)
         {
-            Raylib.SetWindowPosition(placement.X, placement.Y);
+            var visible = ScreenFit.Visible(placement, Monitors());
+            if (visible.Width != placement.Width || visible.Height != placement.Height)
+            {
+                Raylib.SetWindowSize(visible.Width, visible.Height);
+            }
+
+            Raylib.SetWindowPosition(visible.X, visible.Y);
         }
 
         WindowIcon.Set();
@@ -65,6 +71,18 @@ internal sealed class GameWindow : IDisposable
         // The frame rate is kept by our pacer, which sleeps where Raylib's would spin.
         Raylib.SetTargetFPS(0);
         return new GameWindow(placement);
+    }
+
+    private static List<ScreenFit.Monitor> Monitors()
+    {
+        var monitors = new List<ScreenFit.Monitor>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenFit.Monitor((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        return monitors;
     }
 
     private bool fullScreen;

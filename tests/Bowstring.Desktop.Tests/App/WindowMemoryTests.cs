@@ -57,6 +57,26 @@ public sealed class WindowMemoryTests(DisplayFixture display)
         Assert.Contains("$.window.y must be a whole number", LogFile.Read(data.Path), StringComparison.Ordinal);
     }
 
+    // The monitor it was left on is gone: the window comes back where the player can see it.
+    [InputFact]
+    public void A_window_left_off_every_screen_opens_on_one()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(PlayerSettings.FileName), """{ "window": { "x": 5000, "y": 4000, "width": 800, "height": 600 } }""");
+
+        using var app = AppProcess.Start(display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path);
+        var window = WaitForWindow(data, app);
+        var geometry = Xdotool.Run(display.Display, "getwindowgeometry", window);
+        var screen = Xdotool.Run(display.Display, "getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
+        app.Terminate();
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(20)).ExitCode);
+
+        var position = System.Text.RegularExpressions.Regex.Match(geometry, @"Position: (-?\d+),(-?\d+)");
+        var (x, y) = (int.Parse(position.Groups[1].Value), int.Parse(position.Groups[2].Value));
+        Assert.Contains("Geometry: 800x600", geometry, StringComparison.Ordinal);
+        Assert.True(x >= 0 && y >= 0 && x + 800 <= screen[0] && y + 600 <= screen[1], $"{geometry} on a screen of {screen[0]}x{screen[1]}");
+    }
+
     private string WaitForWindow(TempFolder data, AppProcess app)
     {
         LogFile.WaitForLine(data.Path, "First frame drawn.", app);
