@@ -24,7 +24,11 @@ internal sealed class GameWindow : IDisposable
     /// Called once the display is known to be there, just before the window is made, which takes a
     /// start-up's longest wait: the moment to begin work that needs no window on another thread.
     /// </param>
-    public static GameWindow? TryOpen(WindowPlacement placement, string title, out string? error, Action? displayFound = null)
+    /// <param name="cannotGoOn">
+    /// Hears why, when the window library fails to start after the display let the probe in; it must end
+    /// the process, since the library would go on into a crash.
+    /// </param>
+    public static GameWindow? TryOpen(WindowPlacement placement, string title, out string? error, Action? displayFound = null, Action<string>? cannotGoOn = null)
     {
         error = DisplayProbe.WhyNoWindow(out var probe);
         if (error is not null)
@@ -37,12 +41,23 @@ internal sealed class GameWindow : IDisposable
         // Raylib's own start-up chatter would bury the game's log; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var watched = cannotGoOn is not null && OperatingSystem.IsLinux();
+        if (watched)
+        {
+            WindowOpenWatch.Start(cannotGoOn!);
+        }
+
         try
         {
             Raylib.InitWindow(placement.Width, placement.Height, title);
         }
         finally
         {
+            if (watched)
+            {
+                WindowOpenWatch.Stop();
+            }
+
             DisplayProbe.Release(probe);
         }
 

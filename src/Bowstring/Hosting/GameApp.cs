@@ -127,7 +127,7 @@ public static class GameApp
         var placement = Placement(options);
         using var window = options.Mode == RunMode.Headless
             ? null
-            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession));
+            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession), reason => EndOnWindowFailure(reason, sessionSink, stderr));
 
         // The frame loop's font, textures and sound device are made while the worker finishes.
         using var kit = window is null ? null : WindowKit.Open(held);
@@ -164,6 +164,20 @@ public static class GameApp
             stderr.WriteLine($"Bowstring: the game stopped on an unexpected error; {Path.Combine(dataDirectory, LogFileName)} has the details.");
             return ExitCode.Failed;
         }
+    }
+
+    /// <summary>
+    /// Ends the process from inside the window library, which cannot be let go on: one line on the console
+    /// and in the log, as every start-up failure, and exit code 1. Nothing is saved yet that could be lost.
+    /// </summary>
+    private static void EndOnWindowFailure(string reason, ILogSink fileLog, TextWriter stderr)
+    {
+        var line = $"Cannot open a window: the window library failed to start ({reason}).";
+        fileLog.Write(LogLevel.Error, line);
+        stderr.WriteLine($"Bowstring: {line}");
+        stderr.Flush();
+        Console.Out.Flush();
+        Environment.Exit(ExitCode.Failed);
     }
 
     /// <summary>

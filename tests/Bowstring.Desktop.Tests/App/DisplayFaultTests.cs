@@ -21,6 +21,25 @@ public sealed class DisplayFaultTests
         Assert.False(File.Exists(data.File("never.png")));
     }
 
+    // The probe finds the display and takes its last free connection, so the window library's own is
+    // turned away: the run ends with one line, never with the library's crash.
+    [XvfbFact]
+    public void A_window_library_turned_away_after_the_probe_ends_the_run_with_one_line()
+    {
+        using var server = XvfbServer.Start("-maxclients", "64");
+        using var data = new TempFolder();
+        using var full = X11Client.TakeAllConnectionsBut(server.Display, 1);
+
+        var run = AppProcess.Run(server.Display, "--scene", "MainMenu", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        // Xlib says "Maximum number of clients reached" itself; the game says one line.
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("Bowstring: ", StringComparison.Ordinal));
+        Assert.StartsWith("Bowstring: Cannot open a window: the window library failed to start (", line, StringComparison.Ordinal);
+        Assert.Contains(line["Bowstring: ".Length..].TrimEnd(), LogFile.Read(data.Path));
+        Assert.DoesNotContain("WARNING:", run.Stdout, StringComparison.Ordinal);
+    }
+
     [XvfbFact]
     public void A_display_lost_mid_game_is_logged_and_the_game_exits()
     {

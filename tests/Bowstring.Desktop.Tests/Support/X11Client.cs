@@ -29,6 +29,40 @@ internal static partial class X11Client
 
     public static void Terminate(int processId) => _ = kill(processId, SigTerm);
 
+    /// <summary>
+    /// Takes every connection <paramref name="display"/> will give but <paramref name="left"/>, so the next
+    /// clients to come find the server full; disposing gives them back.
+    /// </summary>
+    public static IDisposable TakeAllConnectionsBut(string display, int left)
+    {
+        var taken = new List<nint>();
+        for (var connection = XOpenDisplay(display); connection != 0 && taken.Count < 1024; connection = XOpenDisplay(display))
+        {
+            taken.Add(connection);
+        }
+
+        for (var i = 0; i < left && taken.Count > 0; i++)
+        {
+            _ = XCloseDisplay(taken[^1]);
+            taken.RemoveAt(taken.Count - 1);
+        }
+
+        return new Connections(taken);
+    }
+
+    private sealed class Connections(List<nint> taken) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var connection in taken)
+            {
+                _ = XCloseDisplay(connection);
+            }
+
+            taken.Clear();
+        }
+    }
+
     /// <summary>A window's property of 32-bit items (as _NET_WM_ICON is), or empty when the window has none.</summary>
     public static long[] WindowProperty(string display, long window, string property)
     {
