@@ -2,9 +2,9 @@ namespace Bowstring.Services.Ads;
 
 /// <summary>
 /// A banner or medium rectangle of the direct network. Once loaded it shows by itself, and its first
-/// appearance after each load pays. While on show it refreshes: a fresh ad after the network's interval,
-/// paid again; a refresh due while it is hidden comes when it is shown again, and a refresh that fails
-/// says so and leaves the old ad up. Hide and show toggle it; a destroyed one is gone for good.
+/// appearance after each load pays. From that impression on it refreshes: a fresh ad after the
+/// network's interval, paid again; a refresh due while it is hidden comes when it is shown again, and a
+/// refresh that fails says so and leaves the old ad up. Hide and show toggle it; a destroyed one is gone for good.
 /// </summary>
 public sealed class DirectBannerView : IBannerView
 {
@@ -86,8 +86,6 @@ public sealed class DirectBannerView : IBannerView
                 {
                     Appear();
                 }
-
-                ScheduleRefresh(load);
             },
             outcome.Latency);
     }
@@ -172,9 +170,11 @@ public sealed class DirectBannerView : IBannerView
         shown.Show();
         if (!paid)
         {
+            // The refresh clock starts with the impression: an ad nobody has seen yet is not stale.
             paid = true;
             var value = DirectAdNetwork.Value(revenue);
             network.Later(() => OnAdPaid?.Invoke(value));
+            ScheduleRefresh(loads);
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Bowstring.Services.Ads;
 /// <summary>
 /// The mediation ad network as the game uses it: ads kept per ad unit, loaded, shown and hidden by unit
 /// id, and answered through events. An implementation raises its events on the main thread, in a frame
-/// after the call that caused them, never from inside that call.
+/// after the call that caused them, never from inside that call, to whoever is subscribed when they
+/// fire. Banners and rectangles refresh themselves while on show (loaded or load failed again, and a
+/// new revenue event); a full-screen ad left unshown too long is replaced by the network itself.
 /// </summary>
 public interface IMediationAdNetwork
 {

@@ -88,12 +88,10 @@ public sealed partial class MediationAdNetwork
             {
                 Show(unitId);
             }
-
-            ScheduleRefresh(unitId, unit);
         });
     }
 
-    /// <summary>A unit on show gets a fresh ad after its interval; a hidden one waits to be shown again.</summary>
+    /// <summary>A unit seen on show gets a fresh ad after its interval; one hidden by then waits to be shown again.</summary>
     private void ScheduleRefresh(string unitId, BannerUnit unit)
     {
         var load = unit.Loads;
@@ -131,9 +129,11 @@ public sealed partial class MediationAdNetwork
         view.Show();
         if (!unit.Paid)
         {
+            // The refresh clock starts with the impression: an ad nobody has seen yet is not stale.
             unit.Paid = true;
             var info = Info(unitId, unit.Format, unit.Revenue);
             hub.Completions.Post(0f, () => RevenuePaid(unit.Format, unitId, info));
+            ScheduleRefresh(unitId, unit);
         }
 
         if (unit.RefreshDue)

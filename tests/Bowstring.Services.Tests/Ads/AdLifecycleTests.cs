@@ -11,8 +11,14 @@ public sealed class AdLifecycleTests : ServiceFixture
 
     private static AdNetworkSettings Reliable(float fill = 1f) => new()
     {
-        FillRate = fill, NetworkErrorRate = 0f, TimeoutRate = 0f, DisplayFailureRate = 0f,
-        LoadLatency = 0.5f, BannerRefreshMin = 5f, BannerRefreshMax = 5f, AdLifetime = 10f,
+        FillRate = fill,
+        NetworkErrorRate = 0f,
+        TimeoutRate = 0f,
+        DisplayFailureRate = 0f,
+        LoadLatency = 0.5f,
+        BannerRefreshMin = 5f,
+        BannerRefreshMax = 5f,
+        AdLifetime = 10f,
     };
 
     private void Attach(AdNetworkSettings network) => Attach(new ServiceSettings { Ads = new AdsSettings { Mediation = network, Direct = network } });
@@ -20,7 +26,7 @@ public sealed class AdLifecycleTests : ServiceFixture
     /// <summary>One banner-like ad, whichever network and size: how to make it, show it, hide it, count its payments and see its view.</summary>
     private sealed record Slot(Action Show, Action Hide, Func<int> Paid, Func<BannerAdView?> View, Func<int> Failures);
 
-    private Slot Make(string kind)
+    private Slot Make(string kind, bool shown = true)
     {
         var paid = 0;
         var failures = 0;
@@ -32,6 +38,11 @@ public sealed class AdLifecycleTests : ServiceFixture
             banner.OnAdPaid += _ => paid++;
             banner.OnBannerAdLoadFailed += _ => failures++;
             banner.LoadAd(new AdRequest());
+            if (!shown)
+            {
+                banner.Hide();
+            }
+
             return new Slot(banner.Show, banner.Hide, () => paid, () => banner.View, () => failures);
         }
 
@@ -43,14 +54,22 @@ public sealed class AdLifecycleTests : ServiceFixture
             mediation.CreateMRec("slot", AdPosition.TopLeft);
             mediation.MRecRevenuePaid += (_, _) => paid++;
             mediation.MRecLoadFailed += (_, _) => failures++;
-            mediation.ShowMRec("slot");
+            if (shown)
+            {
+                mediation.ShowMRec("slot");
+            }
+
             return new Slot(() => mediation.ShowMRec("slot"), () => mediation.HideMRec("slot"), () => paid, () => mediation.ViewOf("slot"), () => failures);
         }
 
         mediation.CreateBanner("slot", AdPosition.BottomCenter);
         mediation.BannerRevenuePaid += (_, _) => paid++;
         mediation.BannerLoadFailed += (_, _) => failures++;
-        mediation.ShowBanner("slot");
+        if (shown)
+        {
+            mediation.ShowBanner("slot");
+        }
+
         return new Slot(() => mediation.ShowBanner("slot"), () => mediation.HideBanner("slot"), () => paid, () => mediation.ViewOf("slot"), () => failures);
     }
 
@@ -78,6 +97,27 @@ public sealed class AdLifecycleTests : ServiceFixture
         Step(FramesPerSecond * 2);
         Assert.Equal(3, slot.Paid());
         Assert.True(slot.View()!.Visible);
+    }
+
+    // A rectangle kept loaded and hidden until a panel opens: its ad was never seen, so it is not stale,
+    // and the first show is one impression, not that one and a refresh's.
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void An_ad_loaded_hidden_is_not_refreshed_until_it_has_been_seen(string kind)
+    {
+        Attach(Reliable());
+        var slot = Make(kind, shown: false);
+        Until(() => slot.View() is not null, FramesPerSecond * 3);
+        var loaded = slot.View();
+
+        Step(FramesPerSecond * 12);
+        slot.Show();
+        Step(FramesPerSecond * 2);
+        Assert.Equal(1, slot.Paid());
+        Assert.Same(loaded, slot.View());
+
+        Step(FramesPerSecond * 4);
+        Assert.Equal(2, slot.Paid());
     }
 
     [Theory]
