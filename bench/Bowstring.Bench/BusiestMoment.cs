@@ -29,7 +29,7 @@ internal sealed class BusiestMoment
 
     public const int FramesPerRound = 120;
 
-    private readonly Prefab arrow = ArrowTemplate.Create("Bench arrow", Arrows.Number(3), GameLayers.HeroArrow);
+    private readonly Prefab arrow = ArrowTemplate.Create("Bench arrow", Arrows.Number(3), GameLayers.HeroArrow, dress: ArrowTrails.Ghosts);
     private readonly List<Arrow> arrows = [];
     private readonly Random random = new(11);
 
