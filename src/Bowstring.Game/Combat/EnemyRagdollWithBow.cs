@@ -20,6 +20,11 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
     private Vector2 needEndPos;
     private bool isSleep = true;
 
+    // Game seconds the draw has left: the pull's length at the finger's speed. The finger is done when it
+    // gets there or when its time is up, whichever comes first, so no rounding of a frame's step, however
+    // long or short the frame, can keep it short of its point for good.
+    private float drawLeft;
+
     /// <summary>Where the simulated finger is heading; for tests and the autoplay bot.</summary>
     public Vector2 NeedEndPos => needEndPos;
 
@@ -50,9 +55,10 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
             return;
         }
 
-        endPosition = Mathf.MoveTowards(endPosition, needEndPos, speedAiming * Time.deltaTime);
+        drawLeft -= Time.deltaTime;
+        endPosition = drawLeft <= 0f ? needEndPos : Mathf.MoveTowards(endPosition, needEndPos, speedAiming * Time.deltaTime);
         TouchMoved(endPosition, false);
-        if (Vector2.DistanceSquared(endPosition, needEndPos) < 1e-10f)
+        if (drawLeft <= 0f || Vector2.DistanceSquared(endPosition, needEndPos) < 1e-10f)
         {
             isSleep = true;
             isBeforeShoot = true;
@@ -71,7 +77,15 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
             ? Mathf.ToRadians(EnemyAimTuning.HighArcDegrees)
             : Mathf.ToRadians(Rand.Range(-EnemyAimTuning.Spread, EnemyAimTuning.Spread));
         needStartPos = new Vector2(own.X, own.Y);
-        needEndPos = needStartPos + (r * new Vector2(MathF.Cos(theta + offset), MathF.Sin(theta + offset)));
+        var pull = new Vector2(MathF.Cos(theta + offset), MathF.Sin(theta + offset));
+        if (!float.IsFinite(pull.X) || !float.IsFinite(pull.Y))
+        {
+            // A player's place that is no number gives no direction: pull level, away from the field.
+            pull = new Vector2(MathF.Sign(transform.localScale.X) < 0f ? 1f : -1f, 0f);
+        }
+
+        needEndPos = needStartPos + (r * pull);
+        drawLeft = speedAiming > 0f ? r / speedAiming : 0f;
         isSleep = false;
         startPosition = needStartPos;
         endPosition = needStartPos;
@@ -81,8 +95,10 @@ public sealed class EnemyRagdollWithBow : RagdollWithBow
     private void Shoot()
     {
         isBeforeShoot = false;
-        TouchEnded(endPosition, false);
+        // The next aim is booked before the release: a release that failed part way would otherwise leave
+        // the archer at full draw with nothing booked, never to shoot again this match.
         Invoke(nameof(Aiming), MathF.Max(reloadDuration - (Score / EnemyAimTuning.KillsForASecond), EnemyAimTuning.ShortestReload));
+        TouchEnded(endPosition, false);
     }
 
     private static int Score => GameManager.instance?.score ?? 0;
