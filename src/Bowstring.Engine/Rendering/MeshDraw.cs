@@ -11,4 +11,10 @@ public readonly record struct MeshDraw(Sprite? Sprite, ArraySegment<Vector2> Ver
 {
     /// <summary>Lets the backend pick a texture resolution: about how many screen pixels one sprite unit covers.</summary>
     public float PixelsPerUnit { get; init; } = 100f;
+
+    /// <summary>
+    /// A modal panel's veil over everything drawn before it: the backend may paint what lies under it, and
+    /// the veil itself, from a still picture taken when the veil appeared.
+    /// </summary>
+    public bool Veil { get; init; }
 }

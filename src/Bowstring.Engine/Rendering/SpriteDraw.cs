@@ -23,4 +23,10 @@ public readonly record struct SpriteDraw(Sprite Sprite, Vector2 BottomLeft, Vect
 
     /// <summary>Lets the backend pick a texture resolution: about how many screen pixels one sprite unit covers.</summary>
     public float PixelsPerUnit { get; init; } = 100f;
+
+    /// <summary>
+    /// Scenery at the very back of the frame: the backend may paint the frame's leading run of such draws
+    /// from a picture it made earlier, for as long as each draw in that picture stays exactly as it was.
+    /// </summary>
+    public bool Backdrop { get; init; }
 }

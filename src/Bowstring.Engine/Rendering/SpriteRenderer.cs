@@ -30,6 +30,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Whether the scene's <see cref="SpriteMask"/>s hide or reveal this sprite.</summary>
     public SpriteMaskInteraction maskInteraction { get; set; }
 
+    /// <summary>Part of the scenery behind everything else (see <see cref="SpriteDraw.Backdrop"/>).</summary>
+    public bool backdrop { get; set; }
+
     internal override void Emit(DrawContext context)
     {
         if (sprite is null || color.a <= 0f)
@@ -65,7 +68,7 @@ public sealed class SpriteRenderer : Renderer
         }
 
         var ppu = Vector2.Distance(bl, br) / w;
-        var draw = new SpriteDraw(sprite, bl, br, tr, tl, color) { PixelsPerUnit = ppu, Mask = maskInteraction };
+        var draw = new SpriteDraw(sprite, bl, br, tr, tl, color) { PixelsPerUnit = ppu, Mask = maskInteraction, Backdrop = backdrop };
         if (ownMaterial is not null)
         {
             // A wrapped texture repeats every whole unit, so only the fraction matters, and it keeps

@@ -39,6 +39,9 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
     public bool preserveAspect { get; set; }
 
+    /// <summary>The veil behind a modal panel (see <see cref="MeshDraw.Veil"/>).</summary>
+    public bool veil { get; set; }
+
     internal override void Emit(UiEmitter emitter, Color drawColor)
     {
         var r = rectTransform.rect;
@@ -77,7 +80,7 @@ public sealed class Image : Graphic
             pixelsPerUnit = MathF.Max(Vector2.Distance(bottomLeft, bottomRight) / sprite.size.X, Vector2.Distance(bottomLeft, topLeft) / sprite.size.Y);
         }
 
-        emitter.Add(new MeshDraw(sprite, vertices, shape, drawColor) { PixelsPerUnit = pixelsPerUnit });
+        emitter.Add(new MeshDraw(sprite, vertices, shape, drawColor) { PixelsPerUnit = pixelsPerUnit, Veil = veil });
     }
 
     /// <summary>The fill's triangles, made again only when the fill changed: a bar is drawn every frame but moves seldom.</summary>

@@ -51,4 +51,12 @@ public static class UiBuild
         image.color = color;
         return image;
     }
+
+    /// <summary>The veil behind a modal panel: a plain tinted rectangle that a backend may paint, with what is under it, from a still picture.</summary>
+    public static Image Veil(RectTransform rect, Sprite? sprite, Color color)
+    {
+        var image = Picture(rect, sprite, color);
+        image.veil = true;
+        return image;
+    }
 }

@@ -27,13 +27,13 @@ public static class Backdrop
 
     public static void Build()
     {
-        Put("Sky", ArenaSprites.Sky(new Vector2(2f * ArenaLayout.SceneryHalfWidth, 34f)), new Vector3(0f, 0f, 14f), SortingOrders.Sky);
+        Scenery(Put("Sky", ArenaSprites.Sky(new Vector2(2f * ArenaLayout.SceneryHalfWidth, 34f)), new Vector3(0f, 0f, 14f), SortingOrders.Sky));
         var sunAt = new Vector3(-9f, 8f, 13f);
-        Put("Sun rays", SkyEffectSprites.SunRays(), sunAt with { Z = 13.5f }, SortingOrders.SunRays).AddComponent<tazo_rotate>().rotate_z = SunRaySpeed;
-        Put("Sun", ArenaSprites.Sun(), sunAt, SortingOrders.Sun).AddComponent<BillBoard>();
+        Scenery(Put("Sun rays", SkyEffectSprites.SunRays(), sunAt with { Z = 13.5f }, SortingOrders.SunRays)).AddComponent<tazo_rotate>().rotate_z = SunRaySpeed;
+        Scenery(Put("Sun", ArenaSprites.Sun(), sunAt, SortingOrders.Sun)).AddComponent<BillBoard>();
 
         Row("High clouds", SkyEffectSprites.HighClouds(new Vector2(60f, 4f)), new Vector3(0f, 7.8f, 12.5f), 60f, SortingOrders.HighClouds)
-            .ForEach(piece => piece.AddComponent<ParalexEffect>().Speed = HighCloudSpeed);
+            .ForEach(piece => Scenery(piece).AddComponent<ParalexEffect>().Speed = HighCloudSpeed);
 
         // A tall window widens the view downward at the hills' depth faster than at the ground's, so the
         // ranges are filled far below their foot. Only the skyline band is a texture (one strip each,
@@ -41,21 +41,21 @@ public static class Backdrop
         Range("Hills far", new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, 40f, new Vector3(0f, -7f, 12f), SortingOrders.HillsFar, SortingOrders.HillsFarSkirt);
         Range("Hills near", new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, 30f, new Vector3(2f, -7.5f, 8f), SortingOrders.HillsNear, SortingOrders.HillsNearSkirt);
         Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
-            .ForEach(piece => Drift(piece, CloudSpeed));
+            .ForEach(piece => Drift(Scenery(piece), CloudSpeed));
 
         // The lake shows between the near hills' foot and the ground's edge: its water shaded top to bottom
         // (held still: sliding it sideways would change nothing), its ripples flowing over it, and a second
         // layer of ripples set off by a fixed amount, so the flowing ones pass over ripples that hold still.
         // The ripples lie in the water's top three units.
         var lake = new Vector3(0f, -8.8f, 6f);
-        Row("Lake water", SkyEffectSprites.WaterShade(new Vector2(30f, 12f)), lake, 30f, SortingOrders.LakeWater);
-        Row("Lake", SkyEffectSprites.WaterRipples(new Vector2(30f, 3f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(piece, LakeSpeed));
+        Row("Lake water", SkyEffectSprites.WaterShade(new Vector2(30f, 12f)), lake, 30f, SortingOrders.LakeWater).ForEach(piece => Scenery(piece));
+        Row("Lake", SkyEffectSprites.WaterRipples(new Vector2(30f, 3f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(Scenery(piece), LakeSpeed));
         // The still ripples' offset is a share of the texture's height: four times the old share on a
         // strip a quarter as tall keeps them where they always stood.
         Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 3f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples)
             .ForEach(piece =>
             {
-                var scroller = piece.AddComponent<New_UVScroller>();
+                var scroller = Scenery(piece).AddComponent<New_UVScroller>();
                 scroller.speedx = 10f;
                 scroller.speedy *= 4f;
             });
@@ -77,7 +77,7 @@ public static class Backdrop
     /// <summary>A range of hills whose skyline band stands on <paramref name="foot"/>, with <paramref name="skirt"/> units of solid below it.</summary>
     private static void Range(string name, Vector2 band, Color near, Color far, int seed, float skirt, Vector3 foot, int order, int skirtOrder)
     {
-        Row(name, ArenaSprites.Hills(band, near, far, seed), foot, band.X, order);
+        Row(name, ArenaSprites.Hills(band, near, far, seed), foot, band.X, order).ForEach(piece => Scenery(piece));
 
         // The skirt reaches up under the band's solid foot and is painted first, so no seam can open
         // between the two; a band's lowest summit stands far above this overlap.
@@ -86,8 +86,18 @@ public static class Backdrop
         var scale = new Vector3(band.X / ArenaSprites.SwatchSide, height / ArenaSprites.SwatchSide, 1f);
         foreach (var piece in Row($"{name} skirt", ArenaSprites.Swatch(near), foot with { Y = foot.Y + overlap - (height / 2f) }, band.X, skirtOrder))
         {
-            piece.transform.localScale = scale;
+            Scenery(piece).transform.localScale = scale;
         }
+    }
+
+    /// <summary>
+    /// Marks a piece as the scenery at the back of the frame: all of it is drawn before anything else,
+    /// so the window may keep what of it holds still as one picture.
+    /// </summary>
+    private static GameObject Scenery(GameObject piece)
+    {
+        piece.GetComponent<SpriteRenderer>()!.backdrop = true;
+        return piece;
     }
 
     private static void Drift(GameObject piece, float speed)

@@ -227,7 +227,7 @@ public static class MatchHud
     private static GameObject Veil(Transform parent, string panelName)
     {
         var veil = UiWidgets.Fill(panelName + "Veil", parent);
-        UiWidgets.Picture(veil, null, Palette.Ink.WithAlpha(0.3f));
+        UiWidgets.Veil(veil, null, Palette.Ink.WithAlpha(0.3f));
         veil.gameObject.SetActive(false);
         return veil.gameObject;
     }

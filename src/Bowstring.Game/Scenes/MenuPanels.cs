@@ -70,7 +70,7 @@ public static class MenuPanels
     public static GameObject NoInternet(Transform front)
     {
         var panel = UiWidgets.Fill("MsgOnline", front);
-        UiWidgets.Picture(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.55f));
+        UiWidgets.Veil(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.55f));
         var board = UiWidgets.Rect("Board", panel.transform, MenuWidgets.Centre, Vector2.Zero, new Vector2(620f, 300f));
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
         UiWidgets.Caption(UiWidgets.Rect("Title", board.transform, MenuWidgets.Top, new Vector2(0f, -40f), new Vector2(560f, 50f)), "No internet connection", 36, Palette.HealthRed);
@@ -86,7 +86,7 @@ public static class MenuPanels
     public static GameObject Dialog(Transform parent, string name, string title, Color ribbonColor, Vector2 size, MainScript main)
     {
         var panel = UiWidgets.Fill(name, parent);
-        UiWidgets.Picture(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.45f));
+        UiWidgets.Veil(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.45f));
         var board = UiWidgets.Rect("Board", panel.transform, MenuWidgets.Centre, new Vector2(0f, -20f), size);
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
         var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 40f), new Vector2(440f, 90f));

@@ -27,7 +27,7 @@ public static class OnlineIntro
     {
         var canvasObject = UiWidgets.Overlay(PanelNames.IntroCanvas, SortingOrders.IntroCanvas);
         var root = canvasObject.transform;
-        UiWidgets.Picture(UiWidgets.Fill("Veil", root), null, Palette.Ink.WithAlpha(0.94f));
+        UiWidgets.Veil(UiWidgets.Fill("Veil", root), null, Palette.Ink.WithAlpha(0.94f));
 
         var left = Half(root, "Ver1", left: true, Color.FromHex("#3E7CC9"));
         var right = Half(root, "Ver2", left: false, Palette.HealthRed);

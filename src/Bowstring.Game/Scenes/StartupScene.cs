@@ -88,7 +88,7 @@ public static class StartupScene
     private static NoticeParts Notice(Transform root)
     {
         var panel = UiWidgets.Fill(MenuNames.PrivacyNotice, root);
-        UiWidgets.Picture(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.55f));
+        UiWidgets.Veil(panel, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.55f));
         MenuWidgets.Title("Title", panel.transform, MenuWidgets.Top, new Vector2(0f, -20f), new Vector2(1000f, 110f), "BOWSTRING", 84, Palette.Gold);
         var board = UiWidgets.Rect("Board", panel.transform, MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(820f, 470f));
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);

@@ -30,7 +30,7 @@ public static class StoreScreen
     public static ScriptForBowStore Build(Transform parent, MainScript main)
     {
         var screen = UiWidgets.Fill("BowArrowStore", parent);
-        UiWidgets.Picture(screen, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.6f));
+        UiWidgets.Veil(screen, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.6f));
         var board = UiWidgets.Rect("Board", screen.transform, MenuWidgets.Centre, new Vector2(0f, -18f), new Vector2(1240f, 672f));
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
         var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 34f), new Vector2(420f, 84f));

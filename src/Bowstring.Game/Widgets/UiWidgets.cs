@@ -22,6 +22,9 @@ public static class UiWidgets
 
     public static Image Picture(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Picture(rect, sprite, color);
 
+    /// <inheritdoc cref="UiBuild.Veil"/>
+    public static Image Veil(RectTransform rect, Sprite? sprite, Color color) => UiBuild.Veil(rect, sprite, color);
+
     /// <summary>
     /// A screen canvas laid out at 1280 by 720 and fitted to the screen's shape when it is made; a
     /// <paramref name="minimumSize"/> keeps that much of the layout on a window far from 16:9.

@@ -46,7 +46,7 @@ public sealed class ConsentFormOverlay : Behaviour
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 0.5f;
-        UiBuild.Picture(UiBuild.Fill("Dim", root.transform), null, Color.black.WithAlpha(0.55f));
+        UiBuild.Veil(UiBuild.Fill("Dim", root.transform), null, Color.black.WithAlpha(0.55f));
         var overlay = root.AddComponent<ConsentFormOverlay>();
         overlay.answered = answered;
         overlay.ShowChoice();

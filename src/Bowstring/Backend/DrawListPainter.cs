@@ -12,7 +12,7 @@ namespace Bowstring.Backend;
 /// opaque shadings switch blending off, and frames with sprite masks switch targets and blend modes
 /// around their masked sprites.
 /// </summary>
-internal sealed class DrawListPainter
+internal sealed class DrawListPainter : IDisposable
 {
     private readonly SpriteTextureCache textures;
     private readonly TextFont font;
@@ -26,17 +26,33 @@ internal sealed class DrawListPainter
     // What each sprite and mesh of the frame draws with, found once for the batcher and kept for painting.
     private (GradientQuad? Gradient, SpriteTexture Texture)[] spriteLooks = [];
     private (uint Texture, SpriteTexture.Box Uv)[] meshLooks = [];
+    private readonly StillBackdrop backdrop = new();
+    private readonly StillPicture still = new();
+    private readonly VeilWatch veil = new();
+    private readonly StillPicture underVeil = new();
+    private readonly bool stillPictures;
+    private bool[] skipped = [];
     private int frameWidth;
     private int frameHeight;
+    private int passFirst;
+    private Func<int, bool>? leftOut;
 
-    public DrawListPainter(SpriteTextureCache textures, TextFont font)
+    // Made once: a method group or lambda handed over each frame would be a new delegate each frame.
+    private readonly Func<int, bool> keptInPicture;
+    private readonly Func<int, bool> liveOverPicture;
+
+    /// <param name="stillPictures">Whether the still scenery and what lies under a veil are painted from pictures; without, every layer is painted every frame.</param>
+    public DrawListPainter(SpriteTextureCache textures, TextFont font, bool stillPictures = true)
     {
+        this.stillPictures = stillPictures;
         this.textures = textures;
         this.font = font;
         masks = new MaskCompositor(textures);
         layouts = new TextLayoutCache(font);
         occlusion = new OcclusionPass(draw => OcclusionPass.CoverOf(draw, textures));
-        footprint = index => Footprint(frame[index]);
+        footprint = Footprint;
+        keptInPicture = backdrop.Kept;
+        liveOverPicture = index => !backdrop.Kept(index);
     }
 
     /// <summary>Paints one frame over <paramref name="background"/>; call between BeginDrawing and EndDrawing.</summary>
@@ -49,14 +65,86 @@ internal sealed class DrawListPainter
         }
 
         textures.Prefetch(commands);
-        Raylib.ClearBackground(ColorBytes.From(background));
         var width = Raylib.GetScreenWidth();
-        occlusion.Run(commands.Sprites, width, height);
-        masks.BeginFrame(commands, width, height);
-        (frame, frameWidth, frameHeight) = (commands, width, height);
+        frame = commands;
+        if (!stillPictures)
+        {
+            masks.BeginFrame(commands, width, height);
+            Raylib.ClearBackground(ColorBytes.From(background));
+            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: null);
+        }
+        else if (veil.Find(commands) is { } under && !AnyMasked(commands, under + 1))
+        {
+            // Under a modal panel's veil: what lies under it, veil and all, is one still picture.
+            backdrop.Forget();
+            if (veil.Changed(commands, under, width, height, background))
+            {
+                underVeil.Begin(width, height, background);
+                PaintPass(width, height, first: 0, end: under + 1, fromPicture: null);
+                underVeil.End();
+            }
+
+            masks.BeginFrame(commands, width, height);
+            underVeil.Show();
+            PaintPass(width, height, first: under + 1, end: commands.Count, fromPicture: null);
+        }
+        else if (backdrop.Plan(commands, width, height, background) is var repaint && backdrop.Any)
+        {
+            veil.Forget();
+            if (repaint)
+            {
+                still.Begin(width, height, background);
+                PaintPass(width, height, first: 0, end: backdrop.Count, fromPicture: liveOverPicture);
+                still.End();
+            }
+
+            masks.BeginFrame(commands, width, height);
+            still.Show();
+            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: keptInPicture);
+        }
+        else
+        {
+            veil.Forget();
+            masks.BeginFrame(commands, width, height);
+            Raylib.ClearBackground(ColorBytes.From(background));
+            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: null);
+        }
+
+        layouts.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        still.Dispose();
+        underVeil.Dispose();
+    }
+
+    /// <summary>Paints the frame's commands <paramref name="first"/> to <paramref name="end"/>, but those <paramref name="fromPicture"/> leaves out, into whatever is drawn into now.</summary>
+    private void PaintPass(int width, int height, int first, int end, Func<int, bool>? fromPicture)
+    {
+        var commands = frame;
+        (frameWidth, frameHeight) = (width, height);
+        (passFirst, leftOut) = (first, fromPicture);
+        Grow(ref skipped, commands.Sprites.Count);
+        for (var i = 0; i < commands.Sprites.Count; i++)
+        {
+            skipped[i] = true;
+        }
+
+        for (var i = first; i < end; i++)
+        {
+            if (commands[i].Kind == DrawKind.Sprite && fromPicture?.Invoke(i) != true)
+            {
+                skipped[commands[i].Index] = false;
+            }
+        }
+
+        // Only what this pass paints hides anything: what is not in it is not there to hide what is.
+        occlusion.Run(commands.Sprites, width, height, skipped);
         Grow(ref spriteLooks, commands.Sprites.Count);
         Grow(ref meshLooks, commands.Meshes.Count);
-        foreach (var index in batcher.Order(commands.Count, footprint))
+        foreach (var index in batcher.Order(end, footprint))
         {
             var command = commands[index];
             if (command.Kind == DrawKind.Sprite && commands.Sprites[command.Index] is { Mask: not SpriteMaskInteraction.None } masked)
@@ -88,13 +176,30 @@ internal sealed class DrawListPainter
         }
 
         masks.Close();
-        layouts.EndFrame();
-        textures.EndFrame();
+    }
+
+    private static bool AnyMasked(DrawList commands, int end)
+    {
+        for (var i = 0; i < end; i++)
+        {
+            if (commands[i].Kind == DrawKind.Sprite && commands.Sprites[commands[i].Index].Mask != SpriteMaskInteraction.None)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>What painting the command takes, for the batcher; what paints nothing is left out here.</summary>
-    private DrawBatcher.Footprint Footprint(DrawCommand command)
+    private DrawBatcher.Footprint Footprint(int index)
     {
+        if (index < passFirst || leftOut?.Invoke(index) == true)
+        {
+            return default;
+        }
+
+        var command = frame[index];
         var (width, height) = (frameWidth, frameHeight);
         switch (command.Kind)
         {

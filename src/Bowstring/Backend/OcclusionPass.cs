@@ -29,7 +29,8 @@ internal sealed class OcclusionPass(Func<SpriteDraw, TextureCoverage.Piece?> cov
     /// them: only sprites cover or are cut, so the other kinds between them do not matter). Call once a
     /// frame before painting.
     /// </summary>
-    public void Run(IReadOnlyList<SpriteDraw> sprites, int width, int height)
+    /// <param name="leftOut">Sprites not painted this time, by index: they neither show nor hide anything; null leaves none out.</param>
+    public void Run(IReadOnlyList<SpriteDraw> sprites, int width, int height, bool[]? leftOut = null)
     {
         if (shown.Length < sprites.Count)
         {
@@ -41,6 +42,12 @@ internal sealed class OcclusionPass(Func<SpriteDraw, TextureCoverage.Piece?> cov
         for (var i = sprites.Count - 1; i >= 0; i--)
         {
             var draw = sprites[i];
+            if (leftOut?[i] == true)
+            {
+                shown[i] = default;
+                continue;
+            }
+
             if (draw.Mask != SpriteMaskInteraction.None || !IsUpright(draw))
             {
                 shown[i] = Whole;

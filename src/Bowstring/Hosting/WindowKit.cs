@@ -19,8 +19,11 @@ internal sealed class WindowKit : IDisposable
         this.font = font;
         this.textures = textures;
         Audio = audio;
-        Painter = new DrawListPainter(textures, font);
+        Painter = new DrawListPainter(textures, font, Environment.GetEnvironmentVariable(PaintEveryLayer) != "1");
     }
+
+    /// <summary>Set to 1, every layer is painted every frame, as before the window kept still pictures: to compare the two.</summary>
+    public const string PaintEveryLayer = "BOWSTRING_PAINT_EVERY_LAYER";
 
     public DrawListPainter Painter { get; }
 
@@ -48,6 +51,7 @@ internal sealed class WindowKit : IDisposable
     public void Dispose()
     {
         Audio?.Dispose();
+        Painter.Dispose();
         textures.Dispose();
         font.Dispose();
     }

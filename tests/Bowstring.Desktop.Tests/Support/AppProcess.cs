@@ -6,7 +6,7 @@ namespace Bowstring.Desktop.Tests.Support;
 /// <summary>The real app, built beside the tests, run as a child process: `dotnet Bowstring.dll ...`.</summary>
 internal sealed class AppProcess : IDisposable
 {
-    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
     private static readonly Lazy<string> TestCacheHome = new(() => Directory.CreateTempSubdirectory("bowstring-test-cache-").FullName);
 
     private readonly Process process;

@@ -1,0 +1,83 @@
+using Bowstring.Desktop.Tests.Support;
+
+namespace Bowstring.Desktop.Tests.App;
+
+/// <summary>
+/// The window paints the still scenery, and whatever lies under a modal veil, from pictures it keeps.
+/// Each frame must look as it did when every layer was painted every frame.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class StillPictureScreenshotTests(DisplayFixture display)
+{
+    private static readonly Dictionary<string, string> EveryLayer = new() { ["BOWSTRING_PAINT_EVERY_LAYER"] = "1" };
+
+    // A wide, a tall and a very wide window, in both palettes. By frame 90 the clouds, the sun's rays and the
+    // lake's ripples have moved on from where the picture was made, so a mover baked into it would show twice.
+    [DisplayTheory]
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    [InlineData(2560, 1080, true)]
+    public void A_match_looks_as_it_does_with_every_layer_painted_every_frame(int width, int height, bool colourBlind)
+    {
+        using var data = new TempFolder();
+        var args = new[] { "--scene", "Play", "--seed", "3", "--window", $"{width}x{height}", "--frames", "90" };
+
+        var kept = Shot(data, "kept", null, colourBlind, args);
+        var painted = Shot(data, "painted", EveryLayer, colourBlind, args);
+
+        // A shading cut short where the ground hides it (painted whole into the picture) may round a channel by one.
+        var (differing, largest) = Compare(kept, painted);
+        Assert.True(largest <= 1, $"A pixel differs by {largest} from the frame painted layer by layer.");
+        Assert.True(differing < width * height / 20, $"{differing} pixels differ from the frame painted layer by layer.");
+    }
+
+    [DisplayFact]
+    public void Under_the_privacy_notice_the_scene_stands_as_it_was_when_the_notice_opened()
+    {
+        using var data = new TempFolder();
+
+        // The notice opens on the first frame of a first run; the menu's clouds and rays drift on under it.
+        var opened = Shot(data, "opened", EveryLayer, false, "--seed", "3", "--frames", "1");
+        var later = Shot(data, "later", null, false, "--seed", "3", "--frames", "150");
+        var laterLive = Shot(data, "later-live", EveryLayer, false, "--seed", "3", "--frames", "150");
+
+        var (moved, _) = Compare(opened, laterLive);
+        Assert.True(moved > 1000, $"Only {moved} pixels changed under the notice in 150 frames: the scene under it does not move, so this shows nothing.");
+        var (differing, largest) = Compare(later, opened);
+        Assert.True(largest <= 1 && differing < 100, $"{differing} pixels differ (by up to {largest}) from the frame the notice opened on.");
+    }
+
+    private PngImage Shot(TempFolder data, string name, Dictionary<string, string>? environment, bool colourBlind, params string[] args)
+    {
+        // Each run starts from a first run's data folder, so the two compared see the same game.
+        var folder = data.File(name);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $$"""{ "colourBlindPalette": {{(colourBlind ? "true" : "false")}} }""");
+        var shot = Path.Combine(folder, "shot.png");
+        using var app = AppProcess.StartWith(environment, display.Display, [.. args, "--data-dir", folder, "--screenshot", shot]);
+        var run = app.WaitForExit(AppProcess.DefaultTimeout);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return PngImage.Load(shot);
+    }
+
+    private static (int Differing, int Largest) Compare(PngImage a, PngImage b)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                var most = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+                differing += most > 0 ? 1 : 0;
+                largest = Math.Max(largest, most);
+            }
+        }
+
+        return (differing, largest);
+    }
+}
