@@ -35,11 +35,6 @@ internal sealed class DrawListPainter : IDisposable
     private int frameWidth;
     private int frameHeight;
     private int passFirst;
-    private Func<int, bool>? leftOut;
-
-    // Made once: a method group or lambda handed over each frame would be a new delegate each frame.
-    private readonly Func<int, bool> keptInPicture;
-    private readonly Func<int, bool> liveOverPicture;
 
     /// <param name="stillPictures">Whether the still scenery and what lies under a veil are painted from pictures; without, every layer is painted every frame.</param>
     public DrawListPainter(SpriteTextureCache textures, TextFont font, bool stillPictures = true)
@@ -51,8 +46,6 @@ internal sealed class DrawListPainter : IDisposable
         layouts = new TextLayoutCache(font);
         occlusion = new OcclusionPass(draw => OcclusionPass.CoverOf(draw, textures));
         footprint = Footprint;
-        keptInPicture = backdrop.Kept;
-        liveOverPicture = index => !backdrop.Kept(index);
     }
 
     /// <summary>Paints one frame over <paramref name="background"/>; call between BeginDrawing and EndDrawing.</summary>
@@ -71,7 +64,7 @@ internal sealed class DrawListPainter : IDisposable
         {
             masks.BeginFrame(commands, width, height);
             Raylib.ClearBackground(ColorBytes.From(background));
-            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: null);
+            PaintPass(width, height, first: 0, end: commands.Count);
         }
         else if (veil.Find(commands) is { } under && !AnyMasked(commands, under + 1))
         {
@@ -80,34 +73,34 @@ internal sealed class DrawListPainter : IDisposable
             if (veil.Changed(commands, under, width, height, background))
             {
                 underVeil.Begin(width, height, background);
-                PaintPass(width, height, first: 0, end: under + 1, fromPicture: null);
+                PaintPass(width, height, first: 0, end: under + 1);
                 underVeil.End();
             }
 
             masks.BeginFrame(commands, width, height);
             underVeil.Show();
-            PaintPass(width, height, first: under + 1, end: commands.Count, fromPicture: null);
+            PaintPass(width, height, first: under + 1, end: commands.Count);
         }
-        else if (backdrop.Plan(commands, width, height, background) is var repaint && backdrop.Any)
+        else if (backdrop.Plan(commands, width, height, background) is var repaint && backdrop.Count > 0)
         {
             veil.Forget();
             if (repaint)
             {
                 still.Begin(width, height, background);
-                PaintPass(width, height, first: 0, end: backdrop.Count, fromPicture: liveOverPicture);
+                PaintPass(width, height, first: 0, end: backdrop.Count);
                 still.End();
             }
 
             masks.BeginFrame(commands, width, height);
             still.Show();
-            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: keptInPicture);
+            PaintPass(width, height, first: backdrop.Count, end: commands.Count);
         }
         else
         {
             veil.Forget();
             masks.BeginFrame(commands, width, height);
             Raylib.ClearBackground(ColorBytes.From(background));
-            PaintPass(width, height, first: 0, end: commands.Count, fromPicture: null);
+            PaintPass(width, height, first: 0, end: commands.Count);
         }
 
         layouts.EndFrame();
@@ -120,12 +113,12 @@ internal sealed class DrawListPainter : IDisposable
         underVeil.Dispose();
     }
 
-    /// <summary>Paints the frame's commands <paramref name="first"/> to <paramref name="end"/>, but those <paramref name="fromPicture"/> leaves out, into whatever is drawn into now.</summary>
-    private void PaintPass(int width, int height, int first, int end, Func<int, bool>? fromPicture)
+    /// <summary>Paints the frame's commands <paramref name="first"/> to <paramref name="end"/> into whatever is drawn into now.</summary>
+    private void PaintPass(int width, int height, int first, int end)
     {
         var commands = frame;
         (frameWidth, frameHeight) = (width, height);
-        (passFirst, leftOut) = (first, fromPicture);
+        passFirst = first;
         Grow(ref skipped, commands.Sprites.Count);
         for (var i = 0; i < commands.Sprites.Count; i++)
         {
@@ -134,7 +127,7 @@ internal sealed class DrawListPainter : IDisposable
 
         for (var i = first; i < end; i++)
         {
-            if (commands[i].Kind == DrawKind.Sprite && fromPicture?.Invoke(i) != true)
+            if (commands[i].Kind == DrawKind.Sprite)
             {
                 skipped[commands[i].Index] = false;
             }
@@ -194,7 +187,7 @@ internal sealed class DrawListPainter : IDisposable
     /// <summary>What painting the command takes, for the batcher; what paints nothing is left out here.</summary>
     private DrawBatcher.Footprint Footprint(int index)
     {
-        if (index < passFirst || leftOut?.Invoke(index) == true)
+        if (index < passFirst)
         {
             return default;
         }

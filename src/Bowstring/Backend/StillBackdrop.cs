@@ -4,35 +4,28 @@ using Bowstring.Engine.Rendering;
 namespace Bowstring.Backend;
 
 /// <summary>
-/// Chooses which of the frame's leading scenery draws (<see cref="SpriteDraw.Backdrop"/>) go into the still
-/// picture and which are painted over it live. A draw is kept in the picture once it has stayed exactly
-/// the same for a while; one that drifts, scrolls or turns is painted live, and so is every later draw
-/// that overlaps a live one, so that nothing kept could have to show over it. The frame looks exactly as
-/// if all of it were painted in order, and the picture is made again only when that choice changes or
-/// the window does.
+/// Says when the picture of the frame's leading scenery draws (<see cref="SpriteDraw.Backdrop"/>) must be
+/// painted again. The scenery's slow movers (clouds drifting, the sun's rays turning, ripples flowing) move
+/// well under a pixel a frame, so the picture follows them every fourth frame, which no player can tell
+/// from every frame; anything else (a new sprite or colour, the camera moving the scenery, a piece come or
+/// gone, another window size) is painted at once.
 /// </summary>
 internal sealed class StillBackdrop
 {
-    // A draw that changed a moment ago is likely to change again; it joins the picture after this many frames as it is.
-    public const int QuietFrames = 30;
+    /// <summary>Frames a slow movement may wait before the picture follows it.</summary>
+    public const int SlowFrames = 4;
 
-    private readonly List<(Vector2 Min, Vector2 Max)> liveBoxes = [];
-    private SpriteDraw[] last = [];
-    private int[] quiet = [];
-    private bool[] kept = [];
-    private bool[] wanted = [];
+    // Farther than this from where the picture has it, a corner has moved too fast to wait.
+    private const float SlowReach = 2f;
+
+    private SpriteDraw[] painted = [];
     private int count;
+    private int framesSincePainted;
     private bool made;
     private (int Width, int Height, Color Background) madeFor;
 
-    /// <summary>How many of the frame's first draws are scenery.</summary>
+    /// <summary>How many of the frame's first draws are scenery, all painted from the picture.</summary>
     public int Count => count;
-
-    /// <summary>Whether any draw is in the picture: without one the picture is not used at all.</summary>
-    public bool Any { get; private set; }
-
-    /// <summary>Whether draw <paramref name="index"/> of the frame is painted from the picture rather than live.</summary>
-    public bool Kept(int index) => index < count && kept[index];
 
     /// <summary>Forgets the picture (a frame drawn without it, under a veil): the next one is made afresh.</summary>
     public void Forget() => made = false;
@@ -47,74 +40,46 @@ internal sealed class StillBackdrop
             run++;
         }
 
-        if (run != count)
+        var now = run != count || !made || madeFor != (width, height, background);
+        var slow = false;
+        for (var i = 0; i < run && !now; i++)
         {
-            // A new scene's scenery, or a piece come or gone: start over as if all of it held still.
-            count = run;
-            last = new SpriteDraw[run];
-            quiet = new int[run];
-            kept = new bool[run];
-            wanted = new bool[run];
-            Array.Fill(quiet, QuietFrames);
-            made = false;
-            for (var i = 0; i < run; i++)
+            var (draw, then) = (commands.Sprites[commands[i].Index], painted[i]);
+            if (draw == then)
             {
-                last[i] = commands.Sprites[commands[i].Index];
+                continue;
             }
+
+            now = !SlowlyMoved(draw, then);
+            slow = true;
         }
 
-        liveBoxes.Clear();
-        var any = false;
-        var changed = false;
-        for (var i = 0; i < run; i++)
+        framesSincePainted++;
+        if (!now && !(slow && framesSincePainted >= SlowFrames))
         {
-            var draw = commands.Sprites[commands[i].Index];
-            if (draw != last[i])
-            {
-                (last[i], quiet[i]) = (draw, 0);
-            }
-            else if (quiet[i] < QuietFrames)
-            {
-                quiet[i]++;
-            }
-
-            var (min, max) = ScreenCulling.Bounds(draw);
-            var keep = quiet[i] >= QuietFrames && !OverlapsLive(min, max);
-            if (!keep && ScreenCulling.Overlaps(min, max, width, height))
-            {
-                liveBoxes.Add((min, max));
-            }
-
-            wanted[i] = keep;
-            any |= keep;
-            changed |= keep != kept[i];
-        }
-
-        (kept, wanted) = (wanted, kept);
-        Any = any;
-        var size = (width, height, background);
-        if (!any)
-        {
-            made = false;
             return false;
         }
 
-        var repaint = !made || changed || madeFor != size;
-        (made, madeFor) = (true, size);
-        return repaint;
-    }
-
-    private bool OverlapsLive(Vector2 min, Vector2 max)
-    {
-        foreach (var (liveMin, liveMax) in liveBoxes)
+        if (painted.Length < run)
         {
-            // Boxes that only touch share no pixel the rasteriser would fill, but a pixel of filtering either way costs nothing to respect.
-            if (min.X <= liveMax.X + 1f && liveMin.X <= max.X + 1f && min.Y <= liveMax.Y + 1f && liveMin.Y <= max.Y + 1f)
-            {
-                return true;
-            }
+            painted = new SpriteDraw[run];
         }
 
-        return false;
+        for (var i = 0; i < run; i++)
+        {
+            painted[i] = commands.Sprites[commands[i].Index];
+        }
+
+        (count, made, madeFor, framesSincePainted) = (run, run > 0, (width, height, background), 0);
+        return run > 0;
     }
+
+    /// <summary>Whether the draw is the same but for its texture's scroll and a corner or two moved a little.</summary>
+    private static bool SlowlyMoved(in SpriteDraw draw, in SpriteDraw then) =>
+        draw with { UvOffset = default, BottomLeft = default, BottomRight = default, TopRight = default, TopLeft = default }
+            == then with { UvOffset = default, BottomLeft = default, BottomRight = default, TopRight = default, TopLeft = default }
+        && Near(draw.BottomLeft, then.BottomLeft) && Near(draw.BottomRight, then.BottomRight)
+        && Near(draw.TopRight, then.TopRight) && Near(draw.TopLeft, then.TopLeft);
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) <= SlowReach * SlowReach;
 }
