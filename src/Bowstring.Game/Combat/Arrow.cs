@@ -288,7 +288,7 @@ public sealed class Arrow : Behaviour
     {
         var parentLayer = other.transform.parent is { } p ? LayerMask.LayerToName(p.gameObject.layer) : "";
         var own = LayerMask.LayerToName(other.layer);
-        return parentLayer == GameLayers.HeroRagdollCenter || own is GameLayers.HeroRagdollCenter or GameLayers.HeroRagdollRight or GameLayers.HeroRagdollLeft;
+        return parentLayer is GameLayers.HeroRagdollCenter or GameLayers.HeroHead || own is GameLayers.HeroRagdollCenter or GameLayers.HeroRagdollRight or GameLayers.HeroRagdollLeft or GameLayers.HeroHead;
     }
 
     private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;

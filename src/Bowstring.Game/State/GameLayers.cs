@@ -25,11 +25,20 @@ public static class GameLayers
     public const string Loose = "Loose";
     public const string Wall = "Wall";
 
+    /// <summary>
+    /// The heads, apart from their bodies: they collide as their bodies do, and they are all an arrow's
+    /// headshot probe can meet. A probe pinned in a torso or a limb then costs the physics nothing.
+    /// </summary>
+    public const string HeroHead = "HeroHead";
+
+    public const string EnemyHead = "EnemyHead";
+
     private static readonly (int Index, string Name)[] Table =
     [
         (8, HeroArrow), (9, EnemyArrow), (10, IgnoreAllCollisions), (11, IgnoreAllExceptGround),
         (12, HeroRagdollCenter), (13, HeroRagdollRight), (14, HeroRagdollLeft), (15, EnemyRagdoll),
         (16, Ground), (17, ArrowProbe), (18, Shield), (19, Loose), (20, Wall),
+        (21, HeroHead), (22, EnemyHead),
     ];
 
     private static readonly string[] HeroBody = [HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft];
@@ -47,7 +56,6 @@ public static class GameLayers
 
         var all = Enumerable.Range(0, 32).Select(runtime.Layers.LayerToName).Where(n => n.Length > 0).ToArray();
         Only(all, IgnoreAllExceptGround, Ground, Wall, "Default");
-        Only(all, ArrowProbe, HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft, EnemyRagdoll);
         Only(all, Shield, HeroArrow, EnemyArrow);
         Only(all, Loose, Ground, Wall, "Default", Loose);
 
@@ -69,6 +77,20 @@ public static class GameLayers
             Physics2D.IgnoreLayerCollision(arrow, EnemyArrow);
             Physics2D.IgnoreLayerCollision(arrow, Loose);
             Physics2D.IgnoreLayerCollision(arrow, Wall);
+        }
+
+        SameAs(all, HeroHead, HeroRagdollCenter);
+        SameAs(all, EnemyHead, EnemyRagdoll);
+        Only(all, ArrowProbe, HeroHead, EnemyHead);
+    }
+
+    /// <summary>Gives <paramref name="layer"/> the collisions of <paramref name="model"/>, itself and the model included.</summary>
+    private static void SameAs(string[] all, string layer, string model)
+    {
+        foreach (var other in all)
+        {
+            var like = other == layer ? model : other;
+            Physics2D.IgnoreLayerCollision(layer, other, Physics2D.GetIgnoreLayerCollision(LayerMask.NameToLayer(model), LayerMask.NameToLayer(like)));
         }
     }
 

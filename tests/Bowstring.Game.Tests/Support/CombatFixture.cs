@@ -118,7 +118,8 @@ public class CombatFixture : GameFixture
     /// </summary>
     public Arrow Strike(GameObject part, Vector2? approach = null)
     {
-        var heroPart = LayerMask.LayerToName(part.layer).StartsWith("HeroRagdoll", StringComparison.Ordinal);
+        var partLayer = LayerMask.LayerToName(part.layer);
+        var heroPart = partLayer.StartsWith("HeroRagdoll", StringComparison.Ordinal) || partLayer == GameLayers.HeroHead;
         var layer = heroPart ? GameLayers.EnemyArrow : GameLayers.HeroArrow;
         var target = Centre(part);
         var arrow = Fire(layer, target + (approach ?? new Vector2(0f, 1.5f)), target);

@@ -108,7 +108,7 @@ public static class ArcherTemplate
         var box = parts.Torso.gameObject.AddComponent<BoxCollider2D>();
         box.size = ArcherRig.TorsoSize + new Vector2(0.08f, 0f);
 
-        var head = Body(parts.Head, 1f, centre, setup.IsEnemy ? GameTags.EnemyHead : GameTags.HeroHead);
+        var head = Body(parts.Head, 1f, LayerMask.NameToLayer(setup.IsEnemy ? GameLayers.EnemyHead : GameLayers.HeroHead), setup.IsEnemy ? GameTags.EnemyHead : GameTags.HeroHead);
         var skull = parts.Head.gameObject.AddComponent<CircleCollider2D>();
         skull.radius = ArcherRig.HeadRadius;
         skull.offset = ArcherRig.HeadCentre - ArcherRig.Neck;
