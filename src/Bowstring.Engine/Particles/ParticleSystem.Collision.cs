@@ -12,6 +12,20 @@ public sealed partial class ParticleSystem
     private readonly List<GameObject> probe = [];
     private readonly List<GameObject> touched = [];
 
+    /// <summary>The first collider the step ended in that it did not start in; a loop, not a lambda, as it runs for every particle that lands.</summary>
+    private GameObject? FirstNewlyHit()
+    {
+        foreach (var hit in hitsAtEnd)
+        {
+            if (!hitsAtStart.Contains(hit))
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Turns a step that ended inside a collider it was not in before into a bounce at the surface.</summary>
     private void Collide(IParticleCollisionWorld world, ref Particle p, Vector2 from, Matrix3x2 toWorld, Matrix3x2 toLocal)
     {
@@ -26,8 +40,7 @@ public sealed partial class ParticleSystem
 
         hitsAtStart.Clear();
         world.SolidsAt(start, collidesWith, hitsAtStart);
-        var other = hitsAtEnd.Find(h => !hitsAtStart.Contains(h));
-        if (other is null)
+        if (FirstNewlyHit() is not { } other)
         {
             return;
         }
