@@ -48,11 +48,12 @@ public static class BusiestTickBench
             }
         }
 
-        moment.Play(runtime, Frame);
+        var stuck = new List<double>();
+        moment.Play(runtime, Frame, begins => stuck.Add(moment.StuckNow));
 
         var bytes = AllocationFigures.Of([.. allocated]);
         return string.Join(Environment.NewLine,
-            $"busiest-tick: the busiest frame's Tick and draw list with no window, {tick.Count} frames ({outOfFight} after the fight ended, should be 0)",
+            $"busiest-tick: the busiest frame's Tick and draw list with no window, {tick.Count} frames ({outOfFight} after the fight ended, should be 0), {stuck.Min():F0}–{stuck.Max():F0} arrows stuck in the archers",
             $"  tick ms: {Percentiles.Of(tick)}; medians with a physics step {Percentiles.Of(stepped).Median:F2} ({stepped.Count} frames), without {Percentiles.Of(unstepped).Median:F2}",
             $"  draw list ms: {Percentiles.Of(drawList)}",
             string.Create(CultureInfo.InvariantCulture, $"  allocated per frame: median {bytes.Median:N0} B, mean {bytes.Mean:N0} B, max {bytes.Max:N0} B"));
