@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>Shows every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
-    /// <summary>The size the window opens at (and a headless run pretends to have).</summary>
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The size asked for with <c>--window</c>; null when none was, and the window opens as it was left.</summary>
+    public WindowSize? Window { get; init; }
+
+    /// <summary>The size a window opens at when nothing remembered applies (and a headless run pretends to have).</summary>
+    public WindowSize WindowOrDefault => Window ?? WindowSize.Default;
 }

@@ -181,13 +181,13 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Where the window opens: as the player left it, unless the command line asks for a size or the run
-    /// is a screenshot, whose pictures must not depend on the last run.
+    /// Where the window opens: as the player left it, unless the command line asks for a size (even the
+    /// default one) or the run is a screenshot, whose pictures must not depend on the last run.
     /// </summary>
     private static WindowPlacement Placement(LaunchOptions options)
     {
-        var asked = new WindowPlacement(-1, -1, options.Window.Width, options.Window.Height);
-        return options.Mode == RunMode.Window && options.Window == WindowSize.Default && CurrentSettings.Value.Window is { } left
+        var asked = new WindowPlacement(-1, -1, options.WindowOrDefault.Width, options.WindowOrDefault.Height);
+        return options.Mode == RunMode.Window && options.Window is null && CurrentSettings.Value.Window is { } left
             ? left
             : asked;
     }

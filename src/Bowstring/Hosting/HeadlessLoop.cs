@@ -10,7 +10,7 @@ internal static class HeadlessLoop
 
     public static int Run(GameSession session)
     {
-        var (width, height) = (session.Options.Window.Width, session.Options.Window.Height);
+        var (width, height) = (session.Options.WindowOrDefault.Width, session.Options.WindowOrDefault.Height);
         var runtime = session.Runtime;
         runtime.SetScreenSize(width, height);
         if (!session.TryStartScene())

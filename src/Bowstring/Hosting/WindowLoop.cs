@@ -107,7 +107,8 @@ internal static class WindowLoop
             }
         }
 
-        if (!screenshot)
+        // A size asked for on the command line is that run's alone: the next plain start opens as the player left it.
+        if (!screenshot && session.Options.Window is null)
         {
             window.Remember(runtime.Screen);
         }

@@ -77,6 +77,31 @@ public sealed class WindowMemoryTests(DisplayFixture display)
         Assert.True(x >= 0 && y >= 0 && x + 800 <= screen[0] && y + 600 <= screen[1], $"{geometry} on a screen of {screen[0]}x{screen[1]}");
     }
 
+    [InputTheory]
+    [InlineData("1280x720", "1280x720")]
+    [InlineData("1000x600", "1100x650")]
+    public void A_window_size_on_the_command_line_is_honoured_over_the_remembered_one_and_left_out_of_the_settings(string asked, string resizedTo)
+    {
+        using var data = new TempFolder();
+        var remembered = """{ "volume": 0.8, "window": { "x": 30, "y": 40, "width": 900, "height": 540 } }""";
+        File.WriteAllText(data.File(PlayerSettings.FileName), remembered);
+
+        using (var app = AppProcess.Start(display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path, "--window", asked))
+        {
+            var window = WaitForWindow(data, app);
+            Assert.Contains($"Geometry: {asked}", Xdotool.Run(display.Display, "getwindowgeometry", window), StringComparison.Ordinal);
+            var size = resizedTo.Split('x');
+            Xdotool.Run(display.Display, "windowsize", window, size[0], size[1]);
+            Xdotool.Run(display.Display, "windowmove", window, "70", "80");
+            Thread.Sleep(700);
+            app.Terminate();
+            var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+            Assert.True(ended.ExitCode == 0, ended.ToString());
+        }
+
+        Assert.Equal(remembered, File.ReadAllText(data.File(PlayerSettings.FileName)));
+    }
+
     private string WaitForWindow(TempFolder data, AppProcess app)
     {
         LogFile.WaitForLine(data.Path, "First frame drawn.", app);
