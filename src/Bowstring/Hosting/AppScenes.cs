@@ -9,6 +9,14 @@ internal static class AppScenes
 {
     public static string Default => GameScenes.Default;
 
+    /// <summary>Every scene <c>--scene</c> takes, the default first, the rest as registered.</summary>
+    public static IReadOnlyList<string> Names()
+    {
+        using var runtime = new Runtime();
+        Register(runtime);
+        return [Default, .. runtime.Scenes.Names.Where(name => name != Default)];
+    }
+
     public static void Register(Runtime runtime)
     {
         GameScenes.Register(runtime);

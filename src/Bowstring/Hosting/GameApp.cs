@@ -23,13 +23,13 @@ public static class GameApp
         if (parsed.Options is not { } options)
         {
             stderr.WriteLine($"Bowstring: {parsed.Error}");
-            stderr.WriteLine(Usage.Hint);
+            stderr.WriteLine(Usage.Hint(StartedAs.Command()));
             return ExitCode.Usage;
         }
 
         if (options.ShowHelp)
         {
-            stdout.WriteLine(Usage.Text);
+            stdout.WriteLine(Usage.Text(StartedAs.Command(), AppScenes.Names(), UserFolders.Data(UserEnvironment.Current)));
             return ExitCode.Ok;
         }
 

@@ -1,4 +1,3 @@
-using Bowstring.CommandLine;
 using Bowstring.Desktop.Tests.Support;
 
 namespace Bowstring.Desktop.Tests.App;
@@ -73,7 +72,7 @@ public sealed class StartupTests
         Assert.Equal(2, run.ExitCode);
         var lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(named, lines[0]);
-        Assert.Equal(Usage.Hint, lines[^1].TrimEnd());
+        Assert.Matches("^Run .dotnet .*Bowstring.dll --help. to see the options.$", lines[^1].TrimEnd());
         Assert.False(Directory.Exists(folder));
     }
 
