@@ -1,10 +1,10 @@
 namespace Bowstring.Engine.Core;
 
 /// <summary>
-/// Lines to standard output, warnings and errors on the same stream, so one stream tells the story in order.
-/// A player at a terminal wants to hear what went wrong, not every diagnostic: lines below
-/// <paramref name="minimum"/> stay out, and so do those <paramref name="logOnly"/> picks (the log file
-/// keeps them all).
+/// Lines to the console: messages on standard output, warnings and errors on standard error, where a
+/// terminal and a script look for what went wrong. A player at a terminal wants to hear that, not every
+/// diagnostic: lines below <paramref name="minimum"/> stay out, and so do those <paramref name="logOnly"/>
+/// picks (the log file keeps them all).
 /// </summary>
 public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Message, Func<LogLevel, string, bool>? logOnly = null) : ILogSink
 {
@@ -12,7 +12,7 @@ public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Message, Func<Log
     {
         if (level >= minimum && logOnly?.Invoke(level, message) != true)
         {
-            Console.Out.WriteLine(LogHub.Format(level, message));
+            (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(LogHub.Format(level, message));
         }
     }
 }

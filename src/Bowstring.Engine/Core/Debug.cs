@@ -18,7 +18,7 @@ public static class Debug
         }
         else
         {
-            Console.Out.WriteLine(LogHub.Format(level, text));
+            (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(LogHub.Format(level, text));
         }
     }
 }

@@ -132,7 +132,7 @@ internal static class WindowLoop
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            session.Stderr.WriteLine($"Bowstring: cannot save the screenshot to {path}: {ex.Message}");
+            session.Fail($"cannot save the screenshot to {path}: {ex.Message}");
             return false;
         }
     }

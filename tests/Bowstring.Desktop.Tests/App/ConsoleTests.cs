@@ -16,7 +16,7 @@ public sealed class ConsoleTests
         Assert.True(run.ExitCode == 0, run.ToString());
         // Some are errors by their own rules, and keep that level in the log.
         Assert.Contains(SavedState.Log(data.Path).Split('\n'), line => line.StartsWith("error: ", StringComparison.Ordinal) && IsRoutineAdFailure(line));
-        Assert.DoesNotContain(run.Stdout.Split('\n'), IsRoutineAdFailure);
+        Assert.DoesNotContain((run.Stdout + run.Stderr).Split('\n'), IsRoutineAdFailure);
     }
 
     private static bool IsRoutineAdFailure(string line) =>

@@ -25,9 +25,9 @@ public sealed class ForgedLineTests
         var run = AppProcess.Run(null, "--headless", "--frames", "2", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        AssertNotForged(run.Stdout, "FORGED SAVE LINE");
+        AssertNotForged(run.Stdout + run.Stderr, "FORGED SAVE LINE");
         AssertNotForged(SavedState.Log(data.Path), "FORGED SAVE LINE");
-        Assert.Contains(@"key 'x\nerror: FORGED SAVE LINE\x1B[2J' holds", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains(@"key 'x\nerror: FORGED SAVE LINE\x1B[2J' holds", run.Stderr, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class FullDiskTests
         var run = app.WaitForExit(TimeSpan.FromSeconds(240));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Single(run.Stdout.Split('\n'), line => line.StartsWith($"warning: The log file {Path.Combine(data, "bowstring.log")} cannot be written", StringComparison.Ordinal));
+        Assert.Single(run.Stderr.Split('\n'), line => line.StartsWith($"warning: The log file {Path.Combine(data, "bowstring.log")} cannot be written", StringComparison.Ordinal));
         Assert.DoesNotContain("Unhandled", run.Stderr, StringComparison.Ordinal);
 
         // Nothing was set aside, and what was saved before the disk filled still reads.

@@ -17,7 +17,7 @@ public sealed class ScreenshotTests(DisplayFixture display)
         var run = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--seed", "1", "--screenshot", shot, "--frames", $"{Frames}");
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("built-in font", run.Stdout);
+        Assert.DoesNotContain("built-in font", run.Stdout + run.Stderr);
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
@@ -43,6 +43,22 @@ public sealed class ScreenshotTests(DisplayFixture display)
             var (r, _, b, _) = image.Pixel(cx + dx, cy + dy);
             Assert.True(r > b + 40, $"Pixel ({cx + dx}, {cy + dy}) is ({r}, _, {b}): not the wood of the mirrored crate.");
         }
+    }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_fails_saying_why_on_standard_error_and_in_the_log()
+    {
+        using var data = new TempFolder();
+        // A file where the picture's folder should be.
+        File.WriteAllText(data.File("blocker"), "");
+        var shot = Path.Combine(data.Path, "blocker", "shot.png");
+
+        var run = AppProcess.Run(display.Display, "--scene", "Demo", "--data-dir", data.Path, "--screenshot", shot, "--frames", "1");
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Bowstring: cannot save the screenshot to {shot}: ", line, StringComparison.Ordinal);
+        Assert.Contains($"error: cannot save the screenshot to {shot}: ", LogFile.Read(data.Path), StringComparison.Ordinal);
     }
 
     [DisplayFact]

@@ -104,6 +104,20 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void Warnings_go_to_standard_error_and_messages_stay_on_standard_output()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("settings.json"), "{ not json");
+
+        var run = AppProcess.Run(null, "--headless", "--frames", "2", "--scene", "Demo", "--verbose", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(run.Stderr.Split('\n'), line => line.StartsWith("warning: ", StringComparison.Ordinal) && line.Contains("settings.json", StringComparison.Ordinal));
+        Assert.DoesNotContain("warning: ", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("Demo start number 1.", run.Stdout, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_exits_0()
     {
         var run = AppProcess.Run(null, "--help");

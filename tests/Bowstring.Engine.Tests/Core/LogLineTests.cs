@@ -37,16 +37,17 @@ public sealed class LogLineTests
         var written = System.Text.Encoding.UTF8.GetString(file.ToArray());
         Assert.Equal("warning: services.json says \"app\\nerror: FORGED AD LINE\"" + Environment.NewLine, written);
 
+        // Errors go to standard error.
         var console = new StringWriter();
-        var before = Console.Out;
-        Console.SetOut(console);
+        var before = Console.Error;
+        Console.SetError(console);
         try
         {
             new ConsoleLogSink().Write(LogLevel.Error, "DISPLAY=\u001b[2J:0");
         }
         finally
         {
-            Console.SetOut(before);
+            Console.SetError(before);
         }
 
         // Other tests may write to the console meanwhile; the line itself is what counts.
