@@ -16,9 +16,25 @@ internal static class FontLocator
         "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
         "/usr/local/share/fonts/DejaVuSans.ttf",
         "/Library/Fonts/DejaVuSans.ttf",
+        .. InUsersFontFolders(),
     ];
 
     private static Task<string?>? finding;
+
+    /// <summary>
+    /// Where Windows and macOS put a font installed for everyone or for one user. A folder the system does
+    /// not know is left out, or the file would be looked for in the working folder.
+    /// </summary>
+    private static IEnumerable<string> InUsersFontFolders()
+    {
+        var folders = new[]
+        {
+            Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Microsoft", "Windows", "Fonts"),
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Fonts"),
+        };
+        return folders.Where(Path.IsPathFullyQualified).Select(folder => Path.Combine(folder, "DejaVuSans.ttf"));
+    }
 
     /// <summary>
     /// Starts looking for the font on another thread: fontconfig's answer takes a process of its own, and
@@ -29,7 +45,8 @@ internal static class FontLocator
     /// <summary>The font file, or null when neither fontconfig nor the usual folders have it.</summary>
     public static string? Find() => finding is { } begun ? begun.GetAwaiter().GetResult() : Look();
 
-    private static string? Look() => AskFontconfig() ?? KnownPaths.FirstOrDefault(File.Exists);
+    // Windows has no fontconfig, and trying to start it there would only cost a failed process start.
+    private static string? Look() => (OperatingSystem.IsWindows() ? null : AskFontconfig()) ?? KnownPaths.FirstOrDefault(File.Exists);
 
     /// <summary>
     /// Asks fc-match, which always answers with some font: the answer only counts when it is the
