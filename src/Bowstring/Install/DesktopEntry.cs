@@ -59,7 +59,7 @@ internal sealed class DesktopEntry
         $"""
         [Desktop Entry]
         Type=Application
-        Version=1.5
+        Version=1.4
         Name=Bowstring
         GenericName=Archery duel
         Comment=A 2D archery duel: draw, aim and loose against archer after archer

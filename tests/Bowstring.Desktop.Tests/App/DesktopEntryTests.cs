@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Bowstring.CommandLine;
 using Bowstring.Desktop.Tests.Support;
 using Bowstring.Engine.Storage;
@@ -59,6 +60,22 @@ public sealed class DesktopEntryTests
         var again = Run(environment, root.Path, "--remove-desktop-entry");
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.Contains($"{entry} was not there.", again.Stdout, StringComparison.Ordinal);
+    }
+
+    [DesktopFileValidatorFact]
+    public void The_entry_passes_the_desktop_s_own_validator()
+    {
+        using var root = new TempFolder();
+        var installed = Run(new Dictionary<string, string> { ["XDG_DATA_HOME"] = root.Path }, root.Path, "--install-desktop-entry");
+        Assert.True(installed.ExitCode == 0, installed.ToString());
+
+        var start = new ProcessStartInfo("desktop-file-validate") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(root.Path, "applications", "bowstring.desktop"));
+        using var validator = Process.Start(start)!;
+        var said = validator.StandardOutput.ReadToEnd() + validator.StandardError.ReadToEnd();
+        validator.WaitForExit();
+
+        Assert.True(validator.ExitCode == 0, said);
     }
 
     [Theory]
