@@ -67,5 +67,10 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     public bool StartScene() => GameScenes.Start(runtime, options.Scene ?? AppScenes.Default);
 
     /// <summary>Our line on standard error after <see cref="StartScene"/> found no scene of the name asked for.</summary>
-    public void SayThereIsNoScene() => stderr.WriteLine($"Bowstring: cannot start, there is no scene named '{options.Scene ?? AppScenes.Default}'.");
+    public void SayThereIsNoScene()
+    {
+        stderr.WriteLine($"Bowstring: cannot start, there is no scene named '{options.Scene ?? AppScenes.Default}'.");
+        // The help lists the scenes.
+        stderr.WriteLine(Usage.Hint(StartedAs.Command()));
+    }
 }

@@ -86,6 +86,7 @@ public sealed class StartupTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Nowhere", run.Stderr);
         Assert.Contains("Nowhere", SavedState.Log(data.Path));
+        Assert.Matches("Run .dotnet .*Bowstring.dll --help. to see the options.", run.Stderr.TrimEnd().Split('\n')[^1]);
     }
 
     [Fact]
