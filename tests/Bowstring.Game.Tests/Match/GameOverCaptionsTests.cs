@@ -76,4 +76,38 @@ public sealed class GameOverCaptionsTests : GameFixture
         Assert.Equal(5, PlayerPrefs.GetInt(PrefKeys.BestScore, 0));
         Assert.Equal(5, PlayerPrefs.GetInt(PrefKeys.BestScore2, 0));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_fifth_of_a_second_after_the_fall_the_panel_takes_the_fields_place_and_the_level_is_reported_failed(int soundOn, int defeats)
+    {
+        PlayerPrefs.SetInt(PrefKeys.SoundOn, soundOn);
+        PlayerPrefs.SetInt(PrefKeys.LevelNo, 6);
+        var sounds = new Engine.Audio.RecordingAudioSink();
+        Runtime.Audio.Sink = sounds;
+        Game.Scenes.SoundBank.Ensure();
+        menu.gamePanel = new GameObject("GamePanel");
+        menu.pausePanel = new GameObject("PausePanel");
+        menu.disconnectPanel = new GameObject("DisconnectPanel");
+        menu.gameOverPanel = new GameObject("GameOverPanel");
+        menu.gameOverPanel.SetActive(false);
+        manager.prevEnemy = new GameObject("Opponent");
+        manager.playerofgame = new GameObject("Player");
+        var field = new[] { menu.gamePanel, menu.pausePanel, menu.disconnectPanel, manager.prevEnemy, manager.playerofgame };
+
+        menu.GameOver(isEnemy: false);
+        Step(11);
+        Assert.False(menu.gameOverPanel.activeSelf);
+        // A pause or a lost connection may be on show as the player falls: the panel goes over neither.
+        menu.pausePanel.SetActive(true);
+        menu.disconnectPanel.SetActive(true);
+        Assert.All(field, o => Assert.True(o.activeSelf, o.name));
+        Step(2);
+
+        Assert.True(menu.gameOverPanel.activeSelf);
+        Assert.All(field, o => Assert.False(o.activeSelf, o.name));
+        Assert.Equal(["Level Fail Event >> 6"], Runtime.Capture.Messages.Where(m => m.StartsWith("Level Fail Event", StringComparison.Ordinal)));
+        Assert.Equal(defeats, sounds.Plays.Count(p => p.Clip == Game.Art.GameSounds.Defeat));
+    }
 }

@@ -52,6 +52,46 @@ public sealed class MatchEntryTests : GameFixture
         }
     }
 
+    [Theory]
+    // what draws, the key → every value it can give
+    [InlineData("Play", "arrowbowranNo", 17)]
+    [InlineData("Play", "bossChange", 9)]
+    [InlineData("SurvivalMode", "bossChange", 9)]
+    [InlineData("OnlineMode", "RanOnline", 4)]
+    [InlineData("OnlineMode", "arrowbowranNo", 17)]
+    [InlineData("survival intro", "bossChange", 9)]
+    [InlineData("online intro", "RanOnline", 4)]
+    public void Each_draw_of_a_match_gives_every_value_of_its_range_and_no_other(string drawer, string key, int values)
+    {
+        var intro = drawer.EndsWith(" intro", StringComparison.Ordinal) ? new GameObject("Intro") : null;
+        if (intro is not null)
+        {
+            intro.SetActive(false);
+            intro.AddComponent<ForSurvivalStart>();
+            MainMenuManager.ischeckMode = drawer == "survival intro";
+            MainMenuManager.ischeckOnlinemode = drawer == "online intro";
+        }
+
+        var seen = new HashSet<int>();
+        for (var draw = 0; draw < 400; draw++)
+        {
+            PlayerPrefs.SetInt(key, -1);
+            if (intro is null)
+            {
+                Assert.True(MatchEntry.ByName(drawer));
+            }
+            else
+            {
+                intro.SetActive(true);
+                intro.SetActive(false);
+            }
+
+            seen.Add(PlayerPrefs.GetInt(key, -1));
+        }
+
+        Assert.Equal(Enumerable.Range(0, values), seen.Order());
+    }
+
     [Fact]
     public void A_scene_that_is_no_match_writes_nothing()
     {

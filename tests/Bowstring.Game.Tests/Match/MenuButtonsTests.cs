@@ -20,6 +20,9 @@ public sealed class MenuButtonsTests : GameFixture
         Step();
     }
 
+    // Each interstitial opportunity reaches the pacer, which shows one or says to wait.
+    private int Opportunities => Runtime.Capture.Messages.Count(m => m is "show int ad" or "wait 30 sec for ad");
+
     private void Key(KeyCode key)
     {
         Runtime.Input.Feed(new PointerSample(false, false, false, Vector2.Zero), [key]);
@@ -40,10 +43,12 @@ public sealed class MenuButtonsTests : GameFixture
         // Paused, no opponent arrives, however long the wait.
         Step(300);
         Assert.Null(GameManager.instance!.prevEnemy);
+        Assert.Equal(0, Opportunities);
 
         Key(KeyCode.Escape);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Menu.pausePanel.activeSelf);
+        Assert.Equal(1, Opportunities);
         Until(() => GameManager.instance!.prevEnemy is not null, 90);
     }
 
@@ -52,6 +57,7 @@ public sealed class MenuButtonsTests : GameFixture
     {
         Menu.NextLevel();
         Assert.Contains("NextLevellllllllllllllllllllllll ", Runtime.Capture.Messages);
+        Assert.Equal(1, Opportunities);
         Assert.InRange(PlayerPrefs.GetInt("bossChange", -1), 0, 8);
         Assert.InRange(PlayerPrefs.GetInt("arrowbowranNo", -1), 0, 16);
         var before = GameManager.instance;
@@ -63,6 +69,7 @@ public sealed class MenuButtonsTests : GameFixture
         before = GameManager.instance;
         Menu.Restart();
         Step();
+        Assert.Equal(2, Opportunities);
         Assert.Equal(1f, Time.timeScale);
         Assert.NotSame(before, GameManager.instance);
     }

@@ -104,17 +104,47 @@ public sealed class OnlineDuelTests : DuelFixture
     [Fact]
     public void The_search_shows_the_question_mark_for_five_seconds_then_the_opponent_it_found()
     {
+        var sounds = new Engine.Audio.RecordingAudioSink();
+        Runtime.Audio.Sink = sounds;
         Enter("OnlineMode");
         var intro = GameObject.Find("IntroCanvas")!.GetComponent<ForSurvivalStart>()!;
-        Step(5 * 60 - 2);
+        Step(31);
+        // The versus banner has slid apart, 640 reference pixels each way.
+        Assert.Equal((-640f, 640f), (intro.ver1!.transform.localPosition.X, intro.ver2!.transform.localPosition.X));
+        Step(5 * 60 - 33);
         Assert.True(intro.questmark!.enabled);
         Assert.False(intro.picsimg!.enabled);
+        Assert.True(intro.findtext!.activeSelf);
+        Assert.Equal(0, sounds.Plays.Count(p => p.Clip == GameSounds.Fight));
         Step(4);
         Assert.False(intro.questmark.enabled);
+        Assert.False(intro.findtext.activeSelf);
+        Assert.False(intro.conround!.activeSelf);
+        Assert.True(intro.picsimg.enabled && intro.flagsimg!.enabled && intro.nameText!.enabled);
+        Assert.True(intro.boss!.activeSelf);
+        Assert.Equal(1, sounds.Plays.Count(p => p.Clip == GameSounds.Fight));
         var found = PlayerPrefs.GetInt("OnlineChr");
         Assert.Same(Portraits.Of(found), intro.picsimg.sprite);
-        Assert.Same(Flags.Of(found), intro.flagsimg!.sprite);
-        Assert.Equal(PlayerName.Opponents._PlayerName[found], intro.nameText!.text);
+        Assert.Same(Flags.Of(found), intro.flagsimg.sprite);
+        Assert.Equal(PlayerName.Opponents._PlayerName[found], intro.nameText.text);
+    }
+
+    [Fact]
+    public void A_rematch_skips_the_search_and_shows_the_same_opponent_at_once()
+    {
+        PlayerPrefs.SetInt("OnlineChr", 7);
+        MainMenuManager.ischeckOnlinemode = true;
+        ForBAr.ischeckChallenge = true;
+        Runtime.Start("OnlineMode");
+        Step();
+
+        var intro = GameObject.Find("IntroCanvas")!.GetComponent<ForSurvivalStart>()!;
+        Assert.False(intro.questmark!.enabled);
+        Assert.True(intro.picsimg!.enabled && intro.flagsimg!.enabled && intro.nameText!.enabled);
+        Assert.Same(Portraits.Of(7), intro.picsimg.sprite);
+        Assert.Same(Flags.Of(7), intro.flagsimg.sprite);
+        Assert.Equal(PlayerName.Opponents._PlayerName[7], intro.nameText.text);
+        Assert.Equal(7, PlayerPrefs.GetInt("OnlineChr"));
     }
 
     [Theory]
