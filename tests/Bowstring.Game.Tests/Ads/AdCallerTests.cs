@@ -61,6 +61,23 @@ public sealed class AdCallerTests : GameFixture
     }
 
     [Theory]
+    // seconds into a shut window when it is reset → still shut just before a whole interval from the reset, open just after
+    [InlineData(20f)]
+    [InlineData(29f)]
+    public void A_reset_in_a_shut_window_shuts_it_for_a_whole_interval_from_the_reset(float into)
+    {
+        var pacer = Pacer();
+        pacer.callads();
+        Seconds(into);
+
+        pacer.resetTimer();
+        Seconds(29.5f);
+        Assert.False(pacer.IsOpen);
+        Seconds(1f);
+        Assert.True(pacer.IsOpen);
+    }
+
+    [Theory]
     [InlineData("25", 30f)]
     [InlineData("90", 90f)]
     [InlineData("", 30f)]

@@ -115,6 +115,51 @@ public sealed class AdsManagerTests : AdsFixture
         Assert.Single(Records(AttributionService.FileName), r => (string?)r["source"] == "applovin_max_sdk");
     }
 
+    public static TheoryData<string> FullScreenAds => new() { "mediation interstitial", "mediation video", "direct interstitial", "direct video" };
+
+    [Theory]
+    [MemberData(nameof(FullScreenAds))]
+    public void Every_full_screen_ad_holds_off_the_next_app_open_ad_is_paid_for_once_and_replaced_once_closed(string ad)
+    {
+        Start();
+        var direct = AdmobIntilization._instance!;
+        // Asking the direct network whether its interstitial is ready would load one: its loads are counted instead.
+        var directLoads = 0;
+        int DirectInterstitialLoads() => Runtime.Capture.Messages.Count(m => m.StartsWith("Interstitial ad loaded with response", StringComparison.Ordinal));
+        Func<bool> ready = ad switch
+        {
+            "mediation interstitial" => () => Hub.Mediation.IsInterstitialReady("inter"),
+            "mediation video" => () => Manager.IsVideoLoaded,
+            "direct interstitial" => () => DirectInterstitialLoads() > directLoads,
+            _ => direct.VideoWatchAdmob,
+        };
+        Until(ready, 60 * 5);
+        Action show = ad switch
+        {
+            "mediation interstitial" => Manager.ShowInterstitial,
+            "mediation video" => () => Manager.ShowRewardedAd(() => { }),
+            "direct interstitial" => direct.ShowInterstialAd,
+            _ => direct.ShowRewardAd,
+        };
+
+        // The banner earns reports of its own as it refreshes: only what this ad adds is counted.
+        var (events, records) = (Events(AdRevenueReport.EventName).Length, Records(AttributionService.FileName).Length);
+        var bannerPaid = Runtime.Capture.Messages.Count(m => m.StartsWith("Banner view paid", StringComparison.Ordinal));
+        directLoads = DirectInterstitialLoads();
+        show();
+        Step(2);
+        Assert.NotNull(FullScreenAdView.Current);
+        Assert.True(direct.isPausedDuetoAd);
+        CloseAd();
+        Until(ready, 60 * 5);
+
+        var banner = Runtime.Capture.Messages.Count(m => m.StartsWith("Banner view paid", StringComparison.Ordinal)) - bannerPaid;
+        var added = Events(AdRevenueReport.EventName).Skip(events).ToArray();
+        Assert.Equal(1 + banner, added.Length);
+        Assert.Equal(ad.StartsWith("direct", StringComparison.Ordinal) ? 1 + banner : banner, added.Count(e => (string?)e["parameters"]!["ad_platform"] == "AdMob"));
+        Assert.Equal(1 + banner, Records(AttributionService.FileName).Length - records);
+    }
+
     [Fact]
     public void The_mediation_rectangle_loads_takes_the_big_banner_slot_and_is_paid_as_a_mediation_impression()
     {
@@ -129,6 +174,35 @@ public sealed class AdsManagerTests : AdsFixture
         var rectangle = Assert.Single(Records(AttributionService.FileName));
         Assert.Equal(("applovin_max_sdk", "MREC_mrec"), ((string?)rectangle["source"], (string?)rectangle["ad_unit"]));
         Assert.True(Mediation.ViewOf("mrec")!.Visible);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_big_banner_waits_hidden_until_a_panel_shows_it_and_goes_with_the_panel(bool mediationRectangle)
+    {
+        PlayerPrefs.SetInt(PrefKeys.MaxAdStop, mediationRectangle ? 0 : 1);
+        var direct = new GameObject("AdmobIntilization").AddComponent<AdmobIntilization>();
+        var big = new GameObject("BigBanner").AddComponent<BigBanner>();
+        direct._bigb = big;
+        if (mediationRectangle)
+        {
+            var manager = new GameObject("AdsManager").AddComponent<AdsManager>();
+            manager.MRecAdUnitId = "mrec";
+            Until(() => manager.isMrecShowing, 60 * 5);
+        }
+
+        Until(() => BigBanner.bannerView is DirectBannerView { View: not null }, 60 * 5);
+        Step(60);
+        bool Shown() => mediationRectangle ? Mediation.ViewOf("mrec")!.Visible : ((DirectBannerView)BigBanner.bannerView!).View!.Visible;
+        Assert.False(Shown());
+
+        big.bannerBigBannerShow();
+        Step(2);
+        Assert.True(Shown());
+        big.bannerBigBannerHide();
+        Step(2);
+        Assert.False(Shown());
     }
 
     [Theory]
