@@ -100,7 +100,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// </summary>
     /// <param name="logWarning">Hears each key left out because it held a kind of value the game does not store; <paramref name="logError"/> when null.</param>
     /// <param name="lockPatience">How long to wait for a file another program holds; <see cref="DefaultLockPatience"/> when null.</param>
-    public static SqlitePrefsStore Open(string dataDirectory, string tableName, Action<string> logError, TimeProvider? clock = null, Action<string>? logWarning = null, TimeSpan? lockPatience = null)
+    /// <param name="stop">Ends that wait at once, with <see cref="OperationCanceledException"/>: the player asked the game to quit meanwhile.</param>
+    public static SqlitePrefsStore Open(string dataDirectory, string tableName, Action<string> logError, TimeProvider? clock = null, Action<string>? logWarning = null, TimeSpan? lockPatience = null, CancellationToken stop = default)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
         ArgumentNullException.ThrowIfNull(tableName);
@@ -122,7 +123,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
             }
             catch (Exception error) when (PrefsDatabase.IsBusy(error) && waitingSince.Elapsed < patience)
             {
-                Thread.Sleep(50);
+                if (stop.WaitHandle.WaitOne(50))
+                {
+                    throw new OperationCanceledException(stop);
+                }
             }
             catch (Exception error) when (PrefsDatabase.IsBusy(error))
             {
@@ -162,16 +166,16 @@ public sealed class SqlitePrefsStore : IPrefsStore
     }
 
     /// <summary>
-    /// Opens the store as <see cref="Open(string, string, Action{string}, TimeProvider?, Action{string}?, TimeSpan?)"/>
+    /// Opens the store as <see cref="Open(string, string, Action{string}, TimeProvider?, Action{string}?, TimeSpan?, CancellationToken)"/>
     /// does; where only the permissions of the file or folder stand in the way, it says so through
     /// <paramref name="logWarning"/> once and returns a copy in memory of what the file holds (empty
     /// when there is none, or it cannot be read), whose <see cref="IPrefsStore.Notice"/> tells the player.
     /// </summary>
-    public static IPrefsStore OpenOrCopy(string dataDirectory, Action<string> logError, Action<string> logWarning, TimeSpan? lockPatience = null)
+    public static IPrefsStore OpenOrCopy(string dataDirectory, Action<string> logError, Action<string> logWarning, TimeSpan? lockPatience = null, CancellationToken stop = default)
     {
         try
         {
-            return Open(dataDirectory, DefaultTableName, logError, null, logWarning, lockPatience);
+            return Open(dataDirectory, DefaultTableName, logError, null, logWarning, lockPatience, stop);
         }
         catch (PrefsStoreUnavailableException unavailable) when (unavailable.CanRunOnCopy)
         {

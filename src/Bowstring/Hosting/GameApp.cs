@@ -115,9 +115,9 @@ public static class GameApp
         log.Write(LogLevel.Message, $"Bowstring started at {DateTimeOffset.UtcNow:yyyy-MM-dd HH:mm:ss}Z with data folder {dataDirectory}.");
         // The window takes the longest to open of anything at start-up, and the store, on the disk, has
         // nothing to do with it: the store opens on another thread meanwhile.
-        var storeOpening = Task.Run(() => OpenStore(dataDirectory, log));
-        settings.Finish(message => log.Write(LogLevel.Warning, message));
         using var signals = new QuitSignals();
+        var storeOpening = Task.Run(() => OpenStore(dataDirectory, log, signals.Stop));
+        settings.Finish(message => log.Write(LogLevel.Warning, message));
         var sessionSink = (ILogSink?)fileLog ?? new LogHub();
         GameSession NewSession(Runtime runtime) => new(runtime, options, stderr, signals, sessionSink);
 
@@ -140,6 +140,13 @@ public static class GameApp
         }
 
         var (store, storeError) = storeOpening.GetAwaiter().GetResult();
+        if (store is null && signals.Requested)
+        {
+            // Asked to quit while the store was still being waited for: nothing was open, nothing is lost.
+            sessionSink.Write(LogLevel.Message, "Stopped on request before the saved state was open.");
+            return ExitCode.Ok;
+        }
+
         if (store is null)
         {
             // Once on the console and once in the log file, as every start-up failure says why.
@@ -192,11 +199,15 @@ public static class GameApp
             : asked;
     }
 
-    private static (IPrefsStore? Store, string? Error) OpenStore(string dataDirectory, LogHub log)
+    private static (IPrefsStore? Store, string? Error) OpenStore(string dataDirectory, LogHub log, CancellationToken stop)
     {
         try
         {
-            return (SqlitePrefsStore.OpenOrCopy(dataDirectory, message => log.Write(LogLevel.Error, message), message => log.Write(LogLevel.Warning, message)), null);
+            return (SqlitePrefsStore.OpenOrCopy(dataDirectory, message => log.Write(LogLevel.Error, message), message => log.Write(LogLevel.Warning, message), stop: stop), null);
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, "stopped on request");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -9,6 +9,7 @@ namespace Bowstring.Hosting;
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
+    private readonly CancellationTokenSource stop = new();
     private volatile bool requested;
 
     public QuitSignals()
@@ -22,10 +23,14 @@ internal sealed class QuitSignals : IDisposable
 
     public bool Requested => requested;
 
+    /// <summary>Cancelled at the signal, for the waits of a start-up that has no frame loop yet to look at <see cref="Requested"/>.</summary>
+    public CancellationToken Stop => stop.Token;
+
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
         requested = true;
+        stop.Cancel();
     }
 
     public void Dispose()
@@ -34,5 +39,7 @@ internal sealed class QuitSignals : IDisposable
         {
             registration.Dispose();
         }
+
+        stop.Dispose();
     }
 }

@@ -30,6 +30,34 @@ public sealed class UnusableSaveTests
         Assert.Empty(Directory.GetFiles(data.Path, "*.corrupt-*"));
     }
 
+    // Asked to quit while it waits for a save another program holds, the game goes at once, and
+    // cleanly: the wait ends, nothing is written, and the exit code says all is well.
+    [Fact]
+    public void A_quit_asked_for_while_the_save_is_waited_for_ends_the_run_cleanly()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(0, AppProcess.Run(null, "--headless", "--frames", "2", "--data-dir", data.Path).ExitCode);
+        var before = File.ReadAllBytes(data.File("prefs.db"));
+
+        AppRun run;
+        using (var other = new SqliteConnection($"Data Source={data.File("prefs.db")};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM prefs";
+            hold.ExecuteScalar();
+            using var app = AppProcess.Start(null, "--headless", "--frames", "100000", "--data-dir", data.Path);
+            LogFile.WaitForLine(data.Path, "Bowstring started at ", app);
+            Thread.Sleep(300);
+            app.Terminate();
+            run = app.WaitForExit(TimeSpan.FromSeconds(20));
+        }
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Stopped on request before the saved state was open.", SavedState.Log(data.Path));
+        Assert.Equal(before, File.ReadAllBytes(data.File("prefs.db")));
+    }
+
     [Fact]
     public void A_save_from_a_newer_build_stops_the_game_with_one_sentence_and_is_left_alone()
     {
