@@ -134,6 +134,7 @@ public partial class RagdollWithBow
     /// <summary>What a computer archer's death means for the match, by mode.</summary>
     private void EnemyOutcome()
     {
+        GameManager.heroTransform?.GetComponent<AttemptTally>()?.OpponentDowned();
         var manager = GameManager.instance;
         var mode = MainMenuManager.Mode;
         if (mode == MatchMode.Ladder)

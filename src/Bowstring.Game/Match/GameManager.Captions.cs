@@ -1,5 +1,4 @@
 using Bowstring.Engine.UI;
-using Bowstring.Game.Combat;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Match;
@@ -33,11 +32,16 @@ public sealed partial class GameManager
 
     private void ShowCoins(int coins) => Captions.Set(coinBarText, Captions.Number(coins));
 
+    /// <summary>
+    /// The attempt's own numbers, from the player's tally, which the hit map reads too: the shared counts
+    /// take in the opponent's arrows, leave the boss out and run on across a duel's rounds and lost tries.
+    /// </summary>
     private void ShowStatistics()
     {
-        Captions.Set(arrowfiredText, Captions.Number(Arrow.arrowFiredcount));
-        Captions.Set(enemieskillText, Captions.Number(RagdollWithBow.enemiesCount));
-        Captions.Set(damagedeathText, Captions.Number(Arrow.damagecount));
-        Captions.Set(headshotText, Captions.Number(DetectHeadShot.countHeadshots));
+        var tally = playerofGames?.GetComponent<AttemptTally>();
+        Captions.Set(arrowfiredText, Captions.Number(tally?.Loosed ?? 0));
+        Captions.Set(enemieskillText, Captions.Number(tally?.Downed ?? 0));
+        Captions.Set(damagedeathText, Captions.Number(tally?.Damage ?? 0));
+        Captions.Set(headshotText, Captions.Number(tally?.InTheHead ?? 0));
     }
 }

@@ -35,6 +35,10 @@ public static class OnlineScene
         var match = PlayScene.BuildMatch(runtime, searching ? IntroTimings.FirstAimDuringSearch : IntroTimings.BossFirstAim);
         DuelPanels.Build(match);
 
+        // A rematch is a new duel too, though it skips the search: the round counts say which round this is.
+        var firstRound = WinRoundScript.countRound == 0f && ScriptForRoundBattle.countRound2 == 0f && RoundBattleText.countroundText == 0;
+        match.Player.GetComponent<AttemptTally>()?.JoinDuel(firstRound);
+
         // A duel keeps no score of kills and stands on no ladder level; the round markers and the round
         // caption tell how it stands. The level caption is hidden, not unwired: the level is still reported.
         match.Manager.textScore1?.gameObject.SetActive(false);

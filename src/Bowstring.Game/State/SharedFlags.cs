@@ -17,6 +17,7 @@ public static class SharedFlags
     public static void ResetAll()
     {
         AdCaller._inst = null;
+        AttemptTally.duelSoFar = null;
         AdCaller._countAds = 0;
         AdmobIntilization._instance = null;
         AdmobIntilization.bannerView = null;

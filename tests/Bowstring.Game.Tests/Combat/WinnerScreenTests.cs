@@ -41,7 +41,7 @@ public sealed class WinnerScreenTests : CombatFixture
         Manager.coinBarText = new GameObject("coins").AddComponent<Text>();
         Manager.bestScore = new GameObject("best").AddComponent<Text>();
         Manager.note = new GameObject("note");
-        GameManager.playerofGames = new GameObject("hero");
+        GameManager.playerofGames = Hero(downed: score);
 
         Manager.StartCoroutine(Manager.WinnerScreen());
         Step(29);
@@ -55,7 +55,8 @@ public sealed class WinnerScreenTests : CombatFixture
         Assert.Equal(nextLevel, PlayerPrefs.GetInt("levelNo", 0));
         Assert.Equal(nextToKill, PlayerPrefs.GetInt("tokill", 0));
         Assert.Equal(nextBest, PlayerPrefs.GetInt("BestScore", 0));
-        Assert.Equal(("7", (score - 1).ToString(CultureInfo.InvariantCulture), "150", "2"), Shown());
+        // The attempt's own tally, not the shared counts (which take in the opponent's arrows and leave the boss out).
+        Assert.Equal(("9", score.ToString(CultureInfo.InvariantCulture), "180", "2"), Shown());
         Assert.Equal(nextBest.ToString(CultureInfo.InvariantCulture), Manager.bestScore.text);
         Assert.True(Manager.note.activeSelf);
         Assert.True(GameManager.playerofGames.activeSelf);
@@ -97,7 +98,7 @@ public sealed class WinnerScreenTests : CombatFixture
         title.SetActive(false);
         Manager.winnerScreen.SetActive(false);
         Statistics();
-        GameManager.playerofGames = new GameObject("hero");
+        GameManager.playerofGames = Hero(downed: 2);
         SoundBank.Ensure();
 
         Manager.StartCoroutine(Manager.WinnerScreen());
@@ -107,7 +108,7 @@ public sealed class WinnerScreenTests : CombatFixture
 
         Assert.True(Manager.winnerScreen.activeSelf);
         Assert.Equal(titleAtEnd, title.activeSelf);
-        Assert.Equal(statistics ? ("7", "3", "150", "2") : ("", "", "", ""), Shown());
+        Assert.Equal(statistics ? ("9", "2", "180", "2") : ("", "", "", ""), Shown());
         Assert.Equal((6, 1, 250), (PlayerPrefs.GetInt("levelNo", 0), PlayerPrefs.GetInt("BestScore", 0), PlayerPrefs.GetInt("Coin", 0)));
         Assert.DoesNotContain(Runtime.Capture.Entries, e => e.Message.StartsWith("Level Complete Event", StringComparison.Ordinal));
         Assert.True(GameManager.playerofGames.activeSelf);
@@ -129,6 +130,29 @@ public sealed class WinnerScreenTests : CombatFixture
         Assert.False(Manager.winnerScreen.activeSelf);
         Assert.Equal(4, PlayerPrefs.GetInt("levelNo", 0));
         Assert.Equal(250, PlayerPrefs.GetInt("Coin", 0));
+    }
+
+    /// <summary>The player's archer with its attempt: 9 arrows loosed, two in the head and two in the body, <paramref name="downed"/> opponents down.</summary>
+    private static GameObject Hero(int downed)
+    {
+        var hero = new GameObject("hero");
+        var tally = hero.AddComponent<AttemptTally>();
+        for (var i = 0; i < 9; i++)
+        {
+            tally.ArrowLoosed();
+        }
+
+        foreach (var part in new[] { HitPart.Head, HitPart.Torso, HitPart.Arm, HitPart.Head })
+        {
+            tally.ArrowStruck(part);
+        }
+
+        for (var i = 0; i < downed; i++)
+        {
+            tally.OpponentDowned();
+        }
+
+        return hero;
     }
 
     private void Statistics()
