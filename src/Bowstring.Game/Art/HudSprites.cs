@@ -33,6 +33,30 @@ public static class HudSprites
             .Ring(V(0.3f, 0.3f), 0.25f, 0.06f, Color.white)
             .Build());
 
+    /// <summary>
+    /// The first match's hand: a fist with its finger out, seen from the side, its pivot at the fingertip
+    /// so the tip is where it presses. Drawn facing right; mirrored by its scale for the other side.
+    /// </summary>
+    public static Sprite PullingHand() => Cached("pulling hand", () =>
+        Sprite.Create("pulling hand", V(0.5f, 0.8f), V(0.4f, 0.96f))
+            .Rect(V(0.12f, 0f), V(0.28f, 0.14f), Color.FromHex("#3E7CC9"), Palette.Line(0.02f))
+            .RoundedRect(V(0.08f, 0.1f), V(0.36f, 0.36f), 0.11f, Paint.Linear(V(0f, 0.46f), V(0f, 0.1f), Palette.Skin, Palette.SkinShade), Palette.Line(0.022f))
+            .Capsule(V(0.2f, 0.4f), V(0.2f, 0.71f), 0.06f, Palette.Skin, Palette.Line(0.022f))
+            .Capsule(V(0.38f, 0.32f), V(0.46f, 0.4f), 0.05f, Palette.Skin, Palette.Line(0.02f))
+            .Line(V(0.28f, 0.38f), V(0.42f, 0.38f), 0.015f, Palette.SkinShade)
+            .Line(V(0.28f, 0.28f), V(0.42f, 0.28f), 0.015f, Palette.SkinShade)
+            .Line(V(0.28f, 0.18f), V(0.42f, 0.18f), 0.015f, Palette.SkinShade)
+            .Build());
+
+    /// <summary>A drag marker that says "not this way": the ring with a cross through it, tinted by the archer.</summary>
+    public static Sprite WrongWayMarker() => Cached("wrong way marker", () =>
+        Sprite.Create("wrong way marker", V(0.6f, 0.6f))
+            .Circle(V(0.3f, 0.3f), 0.28f, Color.white.WithAlpha(0.35f))
+            .Ring(V(0.3f, 0.3f), 0.25f, 0.06f, Color.white)
+            .Line(V(0.14f, 0.14f), V(0.46f, 0.46f), 0.07f, Color.white)
+            .Line(V(0.14f, 0.46f), V(0.46f, 0.14f), 0.07f, Color.white)
+            .Build());
+
     /// <summary>The burst behind the word "HEADSHOT!".</summary>
     public static Sprite HeadshotBurst() => Cached("headshot burst", () =>
     {
@@ -47,6 +71,29 @@ public static class HudSprites
 
         return Sprite.Create("headshot burst", V(2.2f, 1.1f))
             .Polygon(points, Paint.Radial(c, 1f, Color.FromHex("#FFF3B0"), Color.FromHex("#F2A230")), Palette.Line(0.04f))
+            .Build();
+    });
+
+    /// <summary>How far above its pivot the headshot banner's middle stands, in its own units: its lowest point a little over the pivot.</summary>
+    public const float HeadshotBannerMiddle = 0.67f;
+
+    /// <summary>
+    /// The headshot banner's burst: wide enough for the word with a margin, and standing on its pivot,
+    /// so the banner rises above the head it appears over, clear of the health bar there.
+    /// </summary>
+    public static Sprite HeadshotBanner() => Cached("headshot banner", () =>
+    {
+        var c = V(1.5f, 0.62f);
+        var points = new List<Vector2>();
+        for (var i = 0; i < 28; i++)
+        {
+            var a = i * MathF.PI / 14f;
+            var r = i % 2 == 0 ? 1f : 0.84f;
+            points.Add(c + V(MathF.Cos(a) * r * 1.45f, MathF.Sin(a) * r * 0.52f));
+        }
+
+        return Sprite.Create("headshot banner", V(3f, 1.24f), pivot: V(0.5f, (c.Y - HeadshotBannerMiddle) / 1.24f))
+            .Polygon(points, Paint.Radial(c, 1.3f, Color.FromHex("#FFF3B0"), Color.FromHex("#F2A230")), Palette.Line(0.04f))
             .Build();
     });
 

@@ -70,7 +70,9 @@ public static class SkyEffectSprites
 
     private static void Puff(SpriteBuilder b, Vector2 at, float scale)
     {
-        var white = Color.white.WithAlpha(0.88f);
+        // Opaque: see-through shapes that overlap draw their overlaps denser, seams a player sees. The
+        // band is made see-through as a whole by its renderers.
+        var white = Color.white;
         b.Circle(at + (scale * V(0.9f, 0.5f)), scale * 0.45f, white)
             .Circle(at + (scale * V(1.6f, 0.72f)), scale * 0.6f, white)
             .Circle(at + (scale * V(2.35f, 0.52f)), scale * 0.45f, white)

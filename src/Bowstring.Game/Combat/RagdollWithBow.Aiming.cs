@@ -141,7 +141,10 @@ public partial class RagdollWithBow
             return;
         }
 
-        var colour = length > AimTuning.LeastDraw ? SignalColours.MarkerReady : SignalColours.MarkerWeak;
+        // A drag toward the opponent aims the other way round, into the archer's own side: the markers
+        // say so with the "no" colour and a cross, however long the drag.
+        var wrongWay = IsWrongWay(endPosition - startPosition);
+        var colour = !wrongWay && length > AimTuning.LeastDraw ? SignalColours.MarkerReady : SignalColours.MarkerWeak;
         if (touchCircleBegin.GetComponent<SpriteRenderer>() is { } begin)
         {
             begin.color = colour;
@@ -150,6 +153,7 @@ public partial class RagdollWithBow
         if (touchCircleEnd.GetComponent<SpriteRenderer>() is { } end)
         {
             end.color = colour;
+            end.sprite = wrongWay ? HudSprites.WrongWayMarker() : HudSprites.TouchMarker();
         }
 
         touchCircleBegin.transform.position = new Vector3(startPosition, 0f);
@@ -157,6 +161,9 @@ public partial class RagdollWithBow
         touchesLineRenderer.SetPosition(0, touchCircleBegin.transform.position);
         touchesLineRenderer.SetPosition(1, touchCircleEnd.transform.position);
     }
+
+    /// <summary>Whether a drag of <paramref name="drag"/> points toward the opponent (past the dead zone), the player's archer's wrong way.</summary>
+    public bool IsWrongWay(Vector2 drag) => !isEnemy && drag.X * MathF.Sign(transform.localScale.X) > AimTuning.DeadZone;
 
     /// <summary>Where the two sectors begin, from the horizontal behind, in which a drag aims a mirrored player's archer.</summary>
     private const float MirroredSector = 180f - AimTuning.AimLimitDegrees;

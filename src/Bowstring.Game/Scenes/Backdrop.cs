@@ -20,6 +20,9 @@ public static class Backdrop
 
     public const float CloudSpeed = 0.012f;
 
+    /// <summary>How much of the sky the nearer clouds hide, the band as one piece.</summary>
+    public const float CloudOpacity = 0.88f;
+
     public const float LakeSpeed = 0.008f;
 
     /// <summary>Degrees a second the sun's rays turn.</summary>
@@ -41,7 +44,11 @@ public static class Backdrop
         Range("Hills far", new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, 40f, new Vector3(0f, -7f, 12f), SortingOrders.HillsFar, SortingOrders.HillsFarSkirt);
         Range("Hills near", new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, 30f, new Vector3(2f, -7.5f, 8f), SortingOrders.HillsNear, SortingOrders.HillsNearSkirt);
         Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
-            .ForEach(piece => Drift(Scenery(piece), CloudSpeed));
+            .ForEach(piece =>
+            {
+                piece.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(CloudOpacity);
+                Drift(Scenery(piece), CloudSpeed);
+            });
 
         // The lake shows between the near hills' foot and the ground's edge: its water shaded top to bottom
         // (held still: sliding it sideways would change nothing), its ripples flowing over it, and a second

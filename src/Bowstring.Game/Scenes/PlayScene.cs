@@ -98,6 +98,7 @@ public static class PlayScene
         manager.arrowsParent = arrowsParent;
         PowerUpRig.Build(manager, menu, player, MatchEffects.RainArrow());
         var hud = MatchHud.Build(manager, level, menu);
+        DragHintRig.BuildIfDue(player);
         return new MatchParts(manager, level, menu, player, hud);
     }
 

@@ -22,7 +22,7 @@ public static class StoreScreen
 {
     private static readonly Vector2 StageAt = new(-300f, 70f);
     private static readonly Vector2 StageSize = new(540f, 300f);
-    private static readonly Vector2 GridTopLeft = new(14f, 200f);
+    private static readonly Vector2 GridTopLeft = new(14f, 190f);
 
     /// <summary>Reference pixels to a world unit for the outfits on the stage.</summary>
     private const float OutfitScale = 105f;
@@ -31,7 +31,8 @@ public static class StoreScreen
     {
         var screen = UiWidgets.Fill("BowArrowStore", parent);
         UiWidgets.Veil(screen, MenuSprites.Veil(), Palette.Ink.WithAlpha(0.6f));
-        var board = UiWidgets.Rect("Board", screen.transform, MenuWidgets.Centre, new Vector2(0f, -18f), new Vector2(1240f, 672f));
+        // The board's foot stands clear of the ad banner along the bottom edge, so its frame is never cut.
+        var board = UiWidgets.Rect("Board", screen.transform, MenuWidgets.Centre, new Vector2(0f, 13f), new Vector2(1240f, 610f));
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
         var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 34f), new Vector2(420f, 84f));
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(Color.FromHex("#B8323A")), Color.white);
@@ -63,7 +64,7 @@ public static class StoreScreen
         OutfitPage(outfits.transform, store, main);
         Strip(board.transform, store);
         store.nameText1 = UiWidgets.Caption(UiWidgets.Rect("ItemName", board.transform, MenuWidgets.Centre, StageAt + new Vector2(0f, -StageSize.Y / 2f - 28f), new Vector2(520f, 48f)), "", 36, Palette.Ink);
-        UiWidgets.Caption(UiWidgets.Rect("Hint", board.transform, MenuWidgets.Bottom, new Vector2(300f, 46f), new Vector2(560f, 64f)),
+        UiWidgets.Caption(UiWidgets.Rect("Hint", board.transform, MenuWidgets.Bottom, new Vector2(300f, 36f), new Vector2(560f, 52f)),
             "Press a card to see its item. An item you own is chosen as soon as it is shown; the next match brings it along.", 20, Palette.WoodDark);
         main.bowarrowStore = screen.gameObject;
         screen.gameObject.SetActive(false);
@@ -119,7 +120,7 @@ public static class StoreScreen
         store.hpdmg2 = Facts(arrows.transform, "Hpdmg2", DamageTable.ByArrowPower.Select((damage, i) => $"{Arrows.All[i].Head} head · {damage} damage a hit"));
         store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(90f, 118f), ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
         arrows.gameObject.SetActive(false);
-        store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 28f), new Vector2(560f, 36f)), "", 24, Palette.WoodDark);
+        store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 22f), new Vector2(560f, 28f)), "", 22, Palette.WoodDark);
     }
 
     private static void OutfitPage(Transform page, ScriptForBowStore store, MainScript main)
@@ -172,7 +173,7 @@ public static class StoreScreen
         (store.BackOutfitB, store.NextOutfitB) = Browse(stage, store.BackOutfit, store.NextOutfit, store.DescribeOutfit);
         var heads = Outfits.All.Select(ArcherSprites.Head).ToArray();
         store.outfits = Grid(page, "Outfits", 20, 5, new Vector2(104f, 94f), heads, store.priceofOutfits, LockKeys.OutfitPrefix, PrefKeys.OutfitForPlayer, store.ShowOutfit);
-        store.nameText3 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 28f), new Vector2(560f, 36f)), "", 24, Palette.WoodDark);
+        store.nameText3 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 22f), new Vector2(560f, 28f)), "", 22, Palette.WoodDark);
         page.gameObject.SetActive(false);
     }
 

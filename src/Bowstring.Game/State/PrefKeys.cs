@@ -84,6 +84,9 @@ public static class PrefKeys
     /// <summary>Written only by the game-analytics A/B test; nothing reads it.</summary>
     public const string B = "B";
 
+    /// <summary>1 once the player has loosed an arrow: the first match's lesson in the drag is not shown again (default 0).</summary>
+    public const string DragTaught = "DragTaught";
+
     /// <summary>The scene the loading-bar test scene loads next (string; default empty).</summary>
     public const string LevelName = "LevelName";
 }

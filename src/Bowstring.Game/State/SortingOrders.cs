@@ -58,8 +58,12 @@ public static class SortingOrders
     public const int PositionFlash = 55;
     public const int TouchLine = 59;
     public const int TouchMarker = 60;
-    public const int HeadshotBurst = 70;
-    public const int HeadshotCaption = 71;
+    /// <summary>The headshot banner, over every archer's health bar (the opponents' stand at 130 and 131).</summary>
+    public const int HeadshotBurst = 150;
+    public const int HeadshotCaption = 151;
+
+    /// <summary>The first match's hand that shows the drag, over the archers and the markers.</summary>
+    public const int DragHint = 160;
 
     /// <summary>The duel's round caption over the field.</summary>
     public const int RoundCaption = 80;

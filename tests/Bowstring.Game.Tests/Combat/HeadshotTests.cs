@@ -63,6 +63,29 @@ public sealed class HeadshotTests : CombatFixture
     }
 
     [Fact]
+    public void The_banner_stands_clear_above_the_health_bar_and_draws_over_every_part_of_the_archer()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var archer = Enemy();
+        Step();
+        var head = Part(archer, "telo/golova");
+        var centre = Centre(head);
+        var arrow = Fire(GameLayers.HeroArrow, centre + new Vector2(0f, 12f), centre, speed: 22f);
+        Until(() => arrow.IsStuck, 60);
+        Step(3);
+
+        var banner = DetectHeadShot.clone!;
+        var bar = archer.transform.Find("HealthBar")!.GetComponent<SpriteRenderer>()!;
+        var archerOrders = archer.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sortingOrder).ToList();
+        Assert.All(banner.GetComponentsInChildren<Renderer>(true), r => Assert.True(r.sortingOrder > archerOrders.Max(), $"{r.gameObject.name} draws under the archer"));
+        Assert.True(Bottom(banner.GetComponent<SpriteRenderer>()!) > Top(bar), "the banner covers the health bar");
+    }
+
+    private static float Bottom(SpriteRenderer r) => r.transform.position.Y - (r.sprite!.pivot.Y * r.sprite.size.Y * MathF.Abs(r.transform.lossyScale.Y));
+
+    private static float Top(SpriteRenderer r) => r.transform.position.Y + ((1f - r.sprite!.pivot.Y) * r.sprite.size.Y * MathF.Abs(r.transform.lossyScale.Y));
+
+    [Fact]
     public void A_killing_arrow_in_the_head_still_counts_as_a_headshot()
     {
         Physics2D.gravity = Vector2.Zero;

@@ -34,6 +34,20 @@ public sealed class ArenaEffectsTests : GameFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_cloud_band_is_see_through_as_one_piece_so_its_overlapping_puffs_show_no_seams()
+    {
+        Runtime.SetScreenSize(1280, 720);
+        PlayScene.Register(Runtime);
+        Runtime.Start(PlayScene.Name);
+        Step();
+
+        var pieces = Runtime.RootObjects.Where(o => o.name == "Cloud").Select(o => o.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.Equal(0.88f, p.color.a, 3));
+        Assert.All(pieces[0].sprite!.shapes, s => Assert.Equal(1f, Assert.IsType<Engine.Rendering.Recipes.SolidPaint>(s.Fill).Color.a));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

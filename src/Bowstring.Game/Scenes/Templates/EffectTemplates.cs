@@ -47,11 +47,12 @@ public static class EffectTemplates
     {
         var go = new GameObject("HeadShot");
         var burst = go.AddComponent<SpriteRenderer>();
-        burst.sprite = HudSprites.HeadshotBurst();
+        burst.sprite = HudSprites.HeadshotBanner();
         burst.sortingOrder = SortingOrders.HeadshotBurst;
         burst.color = new Color(1f, 1f, 1f, 0f);
         var word = new GameObject("caption");
         word.transform.SetParent(go.transform, false);
+        word.transform.localPosition = new Vector3(0f, HudSprites.HeadshotBannerMiddle, 0f);
         var text = word.AddComponent<WorldText>();
         text.text = "HEADSHOT!";
         text.fontSize = 0.3f;
