@@ -9,6 +9,9 @@ public sealed partial class MenuButtons
 {
     public const string NoMainMenuLine = "There is no main menu to go to yet: the match goes on.";
 
+    /// <summary>The home button's line, so a run's log tells where the player left a match.</summary>
+    public const string LeftForMenuLine = "Left the match for the main menu.";
+
     /// <summary>Stops game time and nothing else.</summary>
     public void addBtnFun() => Time.timeScale = 0f;
 
@@ -19,6 +22,7 @@ public sealed partial class MenuButtons
     public void GoMainMenu()
     {
         Time.timeScale = 1f;
+        Debug.Log(LeftForMenuLine);
         LoadMainMenu();
         BigBanner.instance?.bannerBigBannerHide();
         GameManager.instance?.callAds(false);

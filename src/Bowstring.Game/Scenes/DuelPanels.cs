@@ -46,6 +46,7 @@ public static class DuelPanels
             [manager.arrowfiredText.gameObject, manager.headshotText.gameObject, manager.damagedeathText.gameObject, manager.enemieskillText.gameObject];
         Choices(content, menu);
 
+        PauseButton(container, menu);
         container.gameObject.AddComponent<WinRoundScript>().winpanel = panel.gameObject;
         manager.winnerScreen = container.gameObject;
         manager.winapnel = container.gameObject;
@@ -65,6 +66,7 @@ public static class DuelPanels
         UiWidgets.Caption(UiWidgets.Rect("Note", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(480f, 90f)), "Your opponent took two rounds.\nAsk for a rematch, or find another.", 28, Palette.Ink);
         Choices(panel, menu);
 
+        PauseButton(container, menu);
         var counting = container.gameObject.AddComponent<ScriptForRoundBattle>();
         counting.defeatedPanel = panel.gameObject;
         counting.bg2 = banner.gameObject;
@@ -80,6 +82,14 @@ public static class DuelPanels
         Side(panel, PanelNames.RematchButton, "Rematch", Palette.Gold, -140f).onClick.AddListener(menu.challengeagain);
         Side(panel, PanelNames.NextOpponentButton, "New opponent", Color.FromHex("#A5D8FF"), 140f).onClick.AddListener(menu.onlineMOde);
     }
+
+    /// <summary>
+    /// The pause button where the match had its own, on a finished round's screen: the match's row of
+    /// buttons is gone by then, and the pause panel is the way from there to the main menu.
+    /// </summary>
+    private static void PauseButton(RectTransform container, MenuButtons menu) =>
+        UiWidgets.LabelledButton("PauseButton", container.transform, new Vector2(0f, 1f), new Vector2(24f, -70f), new Vector2(64f, 56f), "II", Color.white)
+            .onClick.AddListener(menu.ShowPause);
 
     private static Button Side(RectTransform panel, string name, string label, Color face, float x) =>
         UiWidgets.LabelledButton(name, panel.transform, new Vector2(0.5f, 0f), new Vector2(x, 30f), new Vector2(250f, 76f), label, face);

@@ -144,7 +144,10 @@ public sealed class PauseInMatchTests : DuelFixture
         Step();
         Assert.False(Menu.pausePanel.activeSelf);
 
-        Key(KeyCode.Escape);
+        // The finished duel has its own pause button where the match had one.
+        var pause = Centre(GameObject.Find("Canvas/RoundLost/PauseButton")!.transform);
+        Play([new PointerSample(true, true, false, pause), new PointerSample(false, false, true, pause), Away]);
+        Assert.True(Menu.pausePanel.activeSelf);
         var home = Centre(Menu.pausePanel.transform.Find("MainMenu")!);
         Play([new PointerSample(true, true, false, home), new PointerSample(false, false, true, home), Away]);
         Step(2);
