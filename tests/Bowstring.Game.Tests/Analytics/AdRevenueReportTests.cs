@@ -1,7 +1,6 @@
 using Bowstring.Game.Analytics;
 using Bowstring.Game.Tests.Support;
 using Bowstring.Services.Ads;
-using Bowstring.Services.Analytics;
 using Bowstring.Services.Attribution;
 using Bowstring.Services.Hosting;
 
@@ -44,16 +43,12 @@ public sealed class AdRevenueReportTests : ServicesFixture
     }
 
     [Theory]
-    [InlineData(true, "event", "record")]
-    [InlineData(false, "record", "event")]
+    [InlineData(true, "event ad_impression", "record")]
+    [InlineData(false, "record", "event ad_impression")]
     public void Each_variant_sends_its_event_and_its_attribution_record_in_its_own_order(bool mediation, string first, string second)
     {
-        var order = new List<string>();
-        ServiceHub.Attach(Runtime, new ServiceOptions(Folder, Offline: false, Seed: 5), Reliable, hub =>
-        {
-            var local = LocalServices.Create(hub);
-            return local with { Analytics = new EventOrder(local.Analytics, order), Attribution = new RecordOrder(local.Attribution, order) };
-        });
+        var calls = new List<string>();
+        ServiceHub.Attach(Runtime, new ServiceOptions(Folder, Offline: false, Seed: 5), Reliable, CallRecordingServices.Around(calls));
 
         if (mediation)
         {
@@ -64,36 +59,6 @@ public sealed class AdRevenueReportTests : ServicesFixture
             AdRevenueReport.Direct(new AdValue(1234567, "EUR"));
         }
 
-        Assert.Equal([first, second], order);
-    }
-
-    private sealed class EventOrder(IAnalyticsService inner, List<string> order) : IAnalyticsService
-    {
-        public void CheckAndFixDependencies(Action<DependencyStatus> done) => inner.CheckAndFixDependencies(done);
-
-        public void SetAnalyticsCollectionEnabled(bool enabled) => inner.SetAnalyticsCollectionEnabled(enabled);
-
-        public void SetUserProperty(string name, string value) => inner.SetUserProperty(name, value);
-
-        public void LogEvent(string name) => inner.LogEvent(name);
-
-        public void LogEvent(string name, string parameterName, string parameterValue) => inner.LogEvent(name, parameterName, parameterValue);
-
-        public void LogEvent(string name, params AnalyticsParameter[] parameters)
-        {
-            order.Add("event");
-            inner.LogEvent(name, parameters);
-        }
-
-        public void SetConsent(IReadOnlyDictionary<ConsentType, ConsentStatus> statuses) => inner.SetConsent(statuses);
-    }
-
-    private sealed class RecordOrder(IAttributionService inner, List<string> order) : IAttributionService
-    {
-        public void TrackAdRevenue(AdRevenue revenue)
-        {
-            order.Add("record");
-            inner.TrackAdRevenue(revenue);
-        }
+        Assert.Equal([first, second], calls);
     }
 }

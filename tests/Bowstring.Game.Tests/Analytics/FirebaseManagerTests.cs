@@ -38,6 +38,19 @@ public sealed class FirebaseManagerTests : ServicesFixture
         Assert.Equal(("sign_up_method", "Google"), ((string?)property["name"], (string?)property["value"]));
     }
 
+    [Fact]
+    public void Initialising_switches_data_collection_on_before_anything_is_sent()
+    {
+        var calls = new List<string>();
+        Services.Hosting.ServiceHub.Attach(Runtime, new Services.Hosting.ServiceOptions(Folder, Offline: false, Seed: 5), Reliable, CallRecordingServices.Around(calls));
+        var manager = StartManager();
+        manager.ReportEvent("early");
+        Until(() => manager.firebaseInitialized, 400);
+        manager.ReportEvent("x");
+
+        Assert.Equal(["collection True", "event x"], calls);
+    }
+
     [Theory]
     [InlineData(false, "Fetch failed for unknown reason")]
     [InlineData(true, "Fetch failed for unknown reason")]
@@ -74,14 +87,15 @@ public sealed class FirebaseManagerTests : ServicesFixture
     {
         var manager = StartManager();
 
-        manager.ReportEvent("x");
-        manager.ReportEvent("y", "p", "v");
+        // Named apart from the later ones, so an early event the service held back and sent later would show.
+        manager.ReportEvent("early");
+        manager.ReportEvent("early y", "p", "v");
         var before = Runtime.Capture.Entries.Count(e => e.Message.EndsWith(" y", StringComparison.Ordinal));
         Until(() => manager.firebaseInitialized, 400);
         manager.ReportEvent("x");
         manager.ReportEvent("y", "p", "v");
 
-        Assert.True(Logged("False x"));
+        Assert.True(Logged("False early"));
         Assert.True(Logged("True x"));
         Assert.Equal(0, before);
         Assert.Equal(["x", "y"], Records(AnalyticsService.FileName).Where(r => (string?)r["kind"] == "event").Select(r => (string?)r["name"]));
