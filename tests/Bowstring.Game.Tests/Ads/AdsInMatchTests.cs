@@ -50,6 +50,40 @@ public sealed class AdsInMatchTests : AdsFixture
         AssertOneReportPerPaidImpression();
     }
 
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("next level")]
+    [InlineData("home")]
+    [InlineData("rematch")]
+    [InlineData("next opponent")]
+    public void A_way_out_of_the_match_takes_the_big_banner_down_with_it(string way)
+    {
+        foreach (var name in new[] { SceneNames.MainMenu, SceneNames.OnlineMode })
+        {
+            Runtime.Scenes.Register(name, () => _ = new GameObject(name + " stand-in"));
+        }
+
+        Until(() => BigBanner.bannerView is not null || AdsManager.instance!.isMrecShowing, 60 * 5);
+        bool BigBannerShown() => Runtime.RootObjects.Select(o => o.GetComponent<BannerAdView>()).OfType<BannerAdView>().Any(v => v.Format == AdFormat.MRec && v.Visible);
+        BigBanner.instance!.bannerBigBannerShow();
+        Step(2);
+        Assert.True(BigBannerShown());
+
+        var menu = GameObject.Find("MenuButtons")!.GetComponent<MenuButtons>()!;
+        Action leave = way switch
+        {
+            "restart" => menu.Restart,
+            "next level" => menu.NextLevel,
+            "home" => menu.GoMainMenu,
+            "rematch" => menu.challengeagain,
+            _ => menu.onlineMOde,
+        };
+        leave();
+        Step(2);
+
+        Assert.False(BigBannerShown());
+    }
+
     [Fact]
     public void The_watch_button_runs_the_video_to_its_end_and_the_balance_grows_by_2500()
     {

@@ -65,6 +65,18 @@ public sealed class PowerUpTests : GameFixture
     }
 
     [Fact]
+    public void A_rain_bought_just_after_the_opponents_rain_is_the_players()
+    {
+        GameManager.enemysShowerArrows = true;
+        PlayerPrefs.SetInt(PrefKeys.Coin, 1000);
+
+        Buy("rain");
+
+        Assert.Equal(14, RainArrows().Count());
+        Assert.All(RainArrows(), a => Assert.Equal(GameLayers.HeroArrow, LayerMask.LayerToName(a.gameObject.layer)));
+    }
+
+    [Fact]
     public void The_counters_beside_the_shield_and_the_heal_show_the_saved_counts_from_the_next_scene_on()
     {
         Assert.Equal("x1", Menu.protectionText!.text);
