@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Device;
@@ -36,6 +37,27 @@ public sealed class MainMenuTests : MenuFixture
         Assert.Equal(40, PlayerPrefs.GetInt(PrefKeys.Coin));
         Assert.Single(Runtime.Capture.Entries, e => e.Message == "first time");
         AssertNoErrors();
+    }
+
+    [Theory]
+    // saved ladder level, its best score, survival level, its best score
+    [InlineData(7, 5, 12, 9)]
+    [InlineData(30, 41, 3, 2)]
+    public void The_menu_shows_each_ladders_saved_level_and_best_score_in_its_own_row(int level, int best, int survival, int survivalBest)
+    {
+        PlayerPrefs.SetInt(PrefKeys.LevelNo, level);
+        PlayerPrefs.SetInt(PrefKeys.BestScore, best);
+        PlayerPrefs.SetInt(PrefKeys.LevelNo2, survival);
+        PlayerPrefs.SetInt(PrefKeys.BestScore2, survivalBest);
+
+        Open(MainMenuScene.Name);
+
+        var rows = GameObject.Find("Levels")!.GetComponent<ForLevelText>()!;
+        string Shown(Text? t) => t!.text;
+        Assert.Equal(
+            (level.ToString(CultureInfo.InvariantCulture), best.ToString(CultureInfo.InvariantCulture), survival.ToString(CultureInfo.InvariantCulture), survivalBest.ToString(CultureInfo.InvariantCulture)),
+            (Shown(rows.levelText), Shown(rows.bestScorelevel), Shown(rows.survivalText), Shown(rows.bestScoresurviv)));
+        Assert.Equal($"BEST SCORE: {best}", Manager.textBestScore!.text);
     }
 
     [Fact]

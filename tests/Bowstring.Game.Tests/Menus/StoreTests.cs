@@ -30,7 +30,7 @@ public sealed class StoreTests : MenuFixture
 
         Click(Card(Store.bows, 2));
         Assert.True(Store.unlockBTnforitems.activeSelf && Store.watchVediobtn!.activeSelf && Store.LockIcon!.activeSelf);
-        Assert.Equal(StorePricesOf(2), Store.unlockBtntext!.text);
+        Assert.Equal("500", Store.unlockBtntext!.text);
         Assert.Equal(Bows.Number(2).Name, Store.nameText1!.text);
         Assert.Equal(1, PlayerPrefs.GetInt(PrefKeys.BowForPlayer));
         Assert.Equal(500, Store.priceoftools);
@@ -55,6 +55,37 @@ public sealed class StoreTests : MenuFixture
         Assert.Equal(!bought, Store.unlockBTnforitems!.activeSelf);
         Assert.Equal(!bought, GameObject.Find("NotEnoughCoins") is not null);
         Assert.Equal(bought, Sounds.Records.Skip(played).Any(r => r.Clip?.name == "weapons switch"));
+        Step();
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), Store.coinsText!.text);
+        Assert.Equal(!bought, Store.watchVediobtn!.activeSelf);
+        Assert.Equal(!bought, Store.LockIcon!.activeSelf);
+        Assert.Equal((bought ? "selected" : "500", !bought), (PriceLine(Card(Store.bows, 2)), Locked(Card(Store.bows, 2))));
+        Assert.Equal((bought ? "owned" : "selected", false), (PriceLine(Card(Store.bows, 1)), Locked(Card(Store.bows, 1))));
+    }
+
+    [Theory]
+    // page, the cards' list, number → the price on its card and on the unlock button
+    [InlineData("bows", 2, "500")]
+    [InlineData("bows", 18, "12000")]
+    [InlineData("arrows", 2, "400")]
+    [InlineData("arrows", 18, "15000")]
+    [InlineData("outfits", 2, "500")]
+    [InlineData("outfits", 20, "10000")]
+    public void A_locked_item_shows_its_price_on_its_card_and_on_the_unlock_button(string kind, int number, string price)
+    {
+        OpenStore(kind == "outfits" ? "OutfitsButton" : "StoreButton");
+        if (kind == "arrows")
+        {
+            Click("ArrowDeselect");
+        }
+
+        var card = Card(kind switch { "bows" => Store.bows, "arrows" => Store.arrows, _ => Store.outfits }, number);
+        Step();
+        Assert.Equal((price, true), (PriceLine(card), Locked(card)));
+
+        Click(card);
+        Assert.Equal(price, Store.unlockBtntext!.text);
+        Assert.Equal(int.Parse(price, System.Globalization.CultureInfo.InvariantCulture), Store.priceoftools);
     }
 
     [Fact]
@@ -205,5 +236,7 @@ public sealed class StoreTests : MenuFixture
         Assert.Equal(["ARROWS", "BOWS", "OUTFITS"], Row());
     }
 
-    private static string StorePricesOf(int bow) => Content.StorePrices.Bows[bow - 1];
+    private static string PriceLine(GameObject card) => card.transform.GetChild(2).GetComponent<Text>()!.text;
+
+    private static bool Locked(GameObject card) => card.transform.Find("Lock")!.gameObject.activeSelf;
 }
