@@ -22,6 +22,22 @@ public sealed class RasterTests
         Assert.All(image.Alphas(), a => Assert.Equal(255, a));
     }
 
+    // Working pictures are kept for the next sprite, the largest ones too: what one painted must not show in the next.
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(90f)]
+    public void A_sprite_painted_after_a_full_one_of_its_size_is_painted_as_if_first(float pixelsPerUnit)
+    {
+        var size = new Vector2(10f, 6f);
+        var ring = Sprite.Create("ring", size).Circle(size / 2f, 2.5f, Color.blue).Build();
+        var first = SpriteRasterizer.Rasterize(ring, pixelsPerUnit).Pixels;
+
+        _ = SpriteRasterizer.Rasterize(Sprite.Rect("full", size, Color.red), pixelsPerUnit);
+        var again = SpriteRasterizer.Rasterize(ring, pixelsPerUnit).Pixels;
+
+        Assert.Equal(first, again);
+    }
+
     [Fact]
     public void Row_zero_is_the_top_of_the_picture()
     {
