@@ -74,12 +74,18 @@ internal sealed class StillBackdrop
         return run > 0;
     }
 
-    /// <summary>Whether the draw is the same but for its texture's scroll and a corner or two moved a little.</summary>
+    /// <summary>
+    /// Whether the draw is the same but for its texture's scroll and its corners moved a little (a turning
+    /// sprite's size in pixels wobbles in the last float digits as it turns).
+    /// </summary>
     private static bool SlowlyMoved(in SpriteDraw draw, in SpriteDraw then) =>
-        draw with { UvOffset = default, BottomLeft = default, BottomRight = default, TopRight = default, TopLeft = default }
-            == then with { UvOffset = default, BottomLeft = default, BottomRight = default, TopRight = default, TopLeft = default }
+        Unplaced(draw) == Unplaced(then)
+        && MathF.Abs(draw.PixelsPerUnit - then.PixelsPerUnit) <= then.PixelsPerUnit * 0.01f
         && Near(draw.BottomLeft, then.BottomLeft) && Near(draw.BottomRight, then.BottomRight)
         && Near(draw.TopRight, then.TopRight) && Near(draw.TopLeft, then.TopLeft);
+
+    private static SpriteDraw Unplaced(in SpriteDraw draw) =>
+        draw with { UvOffset = default, BottomLeft = default, BottomRight = default, TopRight = default, TopLeft = default, PixelsPerUnit = 0f };
 
     private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) <= SlowReach * SlowReach;
 }
