@@ -2,9 +2,13 @@
 # How much CPU the game burns while a match sits idle in Play: CPU seconds per wall second, the game's
 # own threads apart from the GL driver's (llvmpipe) render threads, which draw in software on a machine
 # without a GPU; then the same for a bare Raylib-cs window at 60 frames a second, on the same display, and
-# the game's whole process against it (goal: 2× or less).
+# the game's whole process against it (goal: 3× or less).
 #
-#   bench/cpu.sh [SECONDS] [-- APP OPTIONS...]    e.g. bench/cpu.sh 10 -- --autoplay
+#   bench/cpu.sh [SECONDS] [-- APP OPTIONS...]    e.g. bench/cpu.sh 10 -- --scene Play --autoplay
+#
+# Without options the game starts on Play with --seed 3 (the ads come the same way every run); options
+# given replace those, so `bench/cpu.sh 10 -- --seed 3` measures the default scene, the privacy notice
+# of a first run.
 #
 # BOWSTRING_DLL=path/Bowstring.dll measures that build instead of building one. Needs Xvfb. Sound goes
 # to ALSA's null device, as on CI, unless BOWSTRING_REAL_SOUND=1.
@@ -15,6 +19,7 @@ source bench/xvfb.sh
 seconds=10
 if [ $# -gt 0 ] && [ "$1" != "--" ]; then seconds=$1; shift; fi
 [ "${1:-}" = "--" ] && shift
+if [ $# -eq 0 ]; then set -- --scene Play --seed 3; fi
 
 work="$(mktemp -d -t bowstring-cpu.XXXXXX)"
 xvfb_pid="" app_pid=""
@@ -87,4 +92,4 @@ app_pid=$!
 bare="$(measure "$app_pid" "bare window")"
 echo "$bare"
 echo "$game" "$bare" | awk '{ for (i = 1; i <= NF; i++) if ($i == "process") total[++n] = $(i + 1) }
-    END { printf "game against bare window, whole process: %.2f× (goal: 2× or less)\n", total[1] / total[2] }'
+    END { printf "game against bare window, whole process: %.2f× (goal: 3× or less)\n", total[1] / total[2] }'

@@ -73,11 +73,26 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>The most memory the process has held at once so far (its high-water resident set), in MB.</summary>
-    public double PeakMegabytes()
+    public double PeakMegabytes() => StatusMegabytes("VmHWM:");
+
+    /// <summary>The memory the process holds now (its resident set), in MB; NaN once it has ended.</summary>
+    public double ResidentMegabytes()
+    {
+        try
+        {
+            return process.HasExited ? double.NaN : StatusMegabytes("VmRSS:");
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
+    }
+
+    private double StatusMegabytes(string field)
     {
         foreach (var line in File.ReadLines($"/proc/{process.Id}/status"))
         {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            if (line.StartsWith(field, StringComparison.Ordinal))
             {
                 return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
             }

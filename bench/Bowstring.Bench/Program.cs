@@ -1,7 +1,7 @@
 using Bowstring.Bench;
 
 // Each benchmark prints its figures; pass names to pick some, none runs all. The window ones ("startup",
-// "busiest") need a display: bench/window.sh gives them a private Xvfb.
+// "busiest", "soak") need a display: bench/window.sh gives them a private Xvfb.
 var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = SceneFrameBench.Run,
@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Func<string>>(StringComparer.OrdinalIgnoreC
     ["headless"] = HeadlessBench.Run,
     ["busiest"] = BusiestFrameBench.Run,
     ["busiest-tick"] = BusiestTickBench.Run,
+    ["soak"] = SoakBench.Run,
 };
 
 var chosen = args.Length == 0 ? [.. benches.Keys] : args;
