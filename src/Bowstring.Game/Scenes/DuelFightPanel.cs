@@ -29,7 +29,7 @@ public static class DuelFightPanel
 
         var mine = Markers(canvasObject.transform, "PlayerRounds", new Vector2(0f, 1f), new Vector2(104f, -72f), "YOU", Color.FromHex("#3E7CC9"));
         var banner = Banner(canvasObject.transform);
-        var theirs = Markers(banner.transform, "OpponentRounds", new Vector2(0f, 0f), new Vector2(100f, 8f), null, Palette.HealthRed);
+        var theirs = Markers(banner.transform, "OpponentRounds", new Vector2(0f, 0f), new Vector2(100f, 4f), null, Palette.HealthRed);
 
         var caption = RoundCaption(panel.transform);
         caption.plaRou1 = mine[0];
@@ -66,14 +66,20 @@ public static class DuelFightPanel
         return caption;
     }
 
-    /// <summary>The opponent's card under the coin balance: portrait, flag and name, filled by its component.</summary>
+    /// <summary>How far the opponent's card reaches from the right edge; the coins and the watch button move left of it.</summary>
+    public const float BannerReach = 330f;
+
+    /// <summary>
+    /// The opponent's card in the top right corner, in the coin balance's place: portrait, flag and name,
+    /// filled by its component. It keeps to the top row, over the head of an opponent on the highest tower.
+    /// </summary>
     private static RectTransform Banner(Transform parent)
     {
-        var banner = UiWidgets.Rect("OpponentBanner", parent, new Vector2(1f, 1f), new Vector2(-20f, -64f), new Vector2(300f, 104f));
+        var banner = UiWidgets.Rect("OpponentBanner", parent, new Vector2(1f, 1f), new Vector2(-20f, -8f), new Vector2(BannerReach - 30f, 86f));
         UiWidgets.Picture(banner, UiSprites.Panel(), Color.white);
-        var portrait = UiWidgets.Picture(UiWidgets.Rect("Portrait", banner.transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(84f, 84f)), null, Color.white);
+        var portrait = UiWidgets.Picture(UiWidgets.Rect("Portrait", banner.transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(70f, 70f)), null, Color.white);
         var flag = UiWidgets.Picture(UiWidgets.Rect("Flag", banner.transform, new Vector2(1f, 1f), new Vector2(-12f, -10f), new Vector2(54f, 36f)), null, Color.white);
-        var name = UiWidgets.Caption(UiWidgets.Rect("Name", banner.transform, new Vector2(0f, 1f), new Vector2(100f, -8f), new Vector2(126f, 44f)), "", 21, Palette.Ink, TextAnchor.MiddleLeft);
+        var name = UiWidgets.Caption(UiWidgets.Rect("Name", banner.transform, new Vector2(0f, 1f), new Vector2(100f, -6f), new Vector2(126f, 36f)), "", 21, Palette.Ink, TextAnchor.MiddleLeft);
         var card = banner.gameObject.AddComponent<ForBAr>();
         card.pics = Portraits.All();
         card.flags = Flags.All();

@@ -36,7 +36,7 @@ public static class MatchHud
         var caption = UiWidgets.Caption(UiWidgets.Rect("LevelText", gamePanel.transform, Top, new Vector2(0f, -14f), new Vector2(400f, 44f)), "", 34, Palette.Ink);
         level.lvlText = caption;
         manager.levelNotext = caption;
-        level.progressBar = Bar(gamePanel.transform, "ProgressBar", new Vector2(0f, -64f), Palette.Gold);
+        level.progressBar = Bar(gamePanel.transform, "ProgressBar", new Vector2(0f, -BarsFromTop), Palette.Gold);
 
         manager.textScore1 = UiWidgets.Caption(UiWidgets.Rect("Score", gamePanel.transform, TopLeft, new Vector2(24f, -14f), new Vector2(220f, 44f)), "0", 34, Palette.Ink, Engine.Rendering.TextAnchor.MiddleLeft);
         UiWidgets.Picture(UiWidgets.Rect("CoinIcon", gamePanel.transform, TopRight, new Vector2(-150f, -16f), new Vector2(40f, 40f)), UiSprites.Coin(), Engine.Rendering.Color.white);
@@ -53,7 +53,8 @@ public static class MatchHud
         UiWidgets.Caption(UiWidgets.Fill("Label", boss.transform), "BOSS", 36, Engine.Rendering.Color.white);
         boss.gameObject.SetActive(false);
         manager.bosstext = boss.gameObject;
-        var bossBar = Bar(gamePanel.transform, "BossBar", new Vector2(0f, -104f), SignalColours.BossHealth);
+        // Over the level's bar, which is full by the time the boss comes: lower down it would cross the boss on a tall tower.
+        var bossBar = Bar(gamePanel.transform, "BossBar", new Vector2(0f, -BarsFromTop), SignalColours.BossHealth);
         bossBar.fillAmount = 0f;
         manager.decFuncall = bossBar.gameObject.AddComponent<DecreasFillAmount>();
         manager.fillbar2 = bossBar.transform.parent!.gameObject;
@@ -119,12 +120,22 @@ public static class MatchHud
     /// <summary>The top row and the panels need this much room: a window far from 16:9 gets a smaller HUD, never a cut one.</summary>
     public static readonly Vector2 LeastRoom = new(800f, 600f);
 
+    /// <summary>
+    /// How far below the top the level's and the boss's bars stand, in reference pixels: above the head
+    /// and the bow of a boss on the highest tower, which come up to about 93 pixels from the top.
+    /// </summary>
+    private const float BarsFromTop = 60f;
+
     private static GameObject Overlay(string name, int order) => UiWidgets.Overlay(name, order, LeastRoom);
 
-    /// <summary>The in-match offer of coins for a rewarded video, under the coin balance; the menu shows it on the ladder's first frame.</summary>
+    /// <summary>
+    /// The in-match offer of coins for a rewarded video, beside the coin balance on the top row: an opponent
+    /// on the highest tower at the right edge of a wide window reaches up to just under that row.
+    /// The menu shows it on the ladder's first frame.
+    /// </summary>
     private static void WatchButton(Transform gamePanel, MenuButtons menu)
     {
-        var watch = UiWidgets.LabelledButton(ObjectNames.WatchButton, gamePanel, TopRight, new Vector2(-24f, -70f), new Vector2(190f, 52f), CatalogueCaptions.MatchWatch, Palette.Gold);
+        var watch = UiWidgets.LabelledButton(ObjectNames.WatchButton, gamePanel, TopRight, new Vector2(-204f, -10f), new Vector2(190f, 48f), CatalogueCaptions.MatchWatch, Palette.Gold);
         watch.GetComponentInChildren<Text>()!.fontSize = 26;
         watch.onClick.AddListener(menu.watchbtnfun);
         watch.gameObject.SetActive(false);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Bowstring.Engine.Core;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Content;
 using Bowstring.Game.Match;
@@ -42,6 +44,16 @@ public static class OnlineScene
         // A duel keeps no score of kills and stands on no ladder level; the round markers and the round
         // caption tell how it stands. The level caption is hidden, not unwired: the level is still reported.
         match.Manager.textScore1?.gameObject.SetActive(false);
+
+        // The opponent's card takes the top right corner; the coins and the watch button stand left of it.
+        foreach (var name in new[] { "CoinIcon", ObjectNames.CoinBalance, ObjectNames.WatchButton })
+        {
+            if (match.Hud.GamePanel.Find(name)?.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.anchoredPosition -= new Vector2(DuelFightPanel.BannerReach - 20f, 0f);
+            }
+        }
+
         match.Manager.levelNotext?.gameObject.SetActive(false);
         var fight = DuelFightPanel.Build();
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));

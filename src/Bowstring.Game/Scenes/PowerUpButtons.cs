@@ -11,9 +11,10 @@ using Bowstring.Game.Widgets;
 namespace Bowstring.Game.Scenes;
 
 /// <summary>
-/// The row of four power-up buttons at the bottom middle of the match, where on any window shape it
-/// covers neither archer's side: each an icon on a coloured face with its price under it, the shield
-/// and the heal with their "x" counters on a badge.
+/// The row of four power-up buttons along the bottom, ending just left of the middle: the opponents
+/// stand right of the middle and the player high on the left, so on any window shape the row covers
+/// no archer. Each is an icon on a coloured face with its price under it, the shield and the heal with
+/// their "x" counters on a badge.
 /// </summary>
 public static class PowerUpButtons
 {
@@ -25,7 +26,10 @@ public static class PowerUpButtons
     /// <summary>Where the row stands above the bottom: clear of the ad banner along the bottom edge.</summary>
     private const float Lift = 74f;
 
-    private const float RowStart = -((4f * Size) + (3f * Gap)) / 2f;
+    /// <summary>Where the row ends, left of the window's middle (the last badge reaches a little past its button).</summary>
+    private const float RowEnd = -36f;
+
+    private const float RowStart = RowEnd - ((4f * Size) + (3f * Gap));
 
     /// <summary>The middle of button <paramref name="slot"/> (0 shield, 1 heal, 2 rain, 3 position) in a 1280×720 window, in pixels from its top left.</summary>
     public static Vector2 CentreAtReference(int slot) =>
@@ -46,7 +50,7 @@ public static class PowerUpButtons
     /// <summary>A hidden clear rectangle over the whole row, last in the in-match panel, so while it is shown a press on the row is its.</summary>
     public static GameObject Cover(Transform gamePanel)
     {
-        var rect = UiWidgets.Rect("PowerUpCover", gamePanel, new Vector2(0.5f, 0f), new Vector2(0f, Lift), new Vector2(-2f * RowStart, Size));
+        var rect = UiWidgets.Rect("PowerUpCover", gamePanel, new Vector2(0.5f, 0f), new Vector2((RowStart + RowEnd) / 2f, Lift), new Vector2(RowEnd - RowStart, Size));
         UiWidgets.Picture(rect, null, Color.clear);
         rect.gameObject.SetActive(false);
         return rect.gameObject;
