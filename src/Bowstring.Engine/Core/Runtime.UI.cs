@@ -7,7 +7,7 @@ public sealed partial class Runtime
 {
     private readonly List<Behaviour> guiBehaviours = [];
 
-    /// <summary>The canvases' buttons hear the pointer; what their listeners make starts before the fixed steps.</summary>
+    /// <summary>The canvases' buttons hear the pointer, then the keys and pad; what their listeners make starts before the fixed steps.</summary>
     private void RunUiPointer()
     {
         if (ui is null)
@@ -15,7 +15,11 @@ public sealed partial class Runtime
             return;
         }
 
-        RunSystem(ui, static u => u.ProcessPointer());
+        RunSystem(ui, static u =>
+        {
+            u.ProcessPointer();
+            u.ProcessNavigation();
+        });
     }
 
     /// <summary>Every live behaviour that overrides OnGUI makes its controls for this frame, in the order they were made.</summary>

@@ -3,7 +3,7 @@ using Bowstring.Engine.Core;
 
 namespace Bowstring.Engine.Input;
 
-/// <summary>The primary pointer (left mouse button or first touch) and the keys, as game code reads them.</summary>
+/// <summary>The primary pointer (left mouse button or first touch), the keys and the first gamepad, as game code reads them.</summary>
 public static class Input
 {
     private static InputState State => Runtime.Require().Input;
@@ -25,4 +25,22 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+
+    /// <summary>Whether keys steer the aim and the buttons' focus (the player's setting); Esc and the other conveniences work regardless.</summary>
+    public static bool keyboardPlay => State.KeyboardPlay;
+
+    /// <summary>A gamepad is plugged in and the game hears it.</summary>
+    public static bool gamepadConnected => State.GamepadConnected;
+
+    /// <summary>The left stick, each axis −1 to 1, y up; zero without a pad.</summary>
+    public static Vector2 leftStick => State.LeftStick;
+
+    /// <summary>The right trigger, 0 at rest to 1; zero without a pad.</summary>
+    public static float rightTrigger => State.RightTrigger;
+
+    public static bool GetGamepadButton(GamepadButton button) => State.GetGamepadButton(button);
+
+    public static bool GetGamepadButtonDown(GamepadButton button) => State.GetGamepadButtonDown(button);
+
+    public static bool GetGamepadButtonUp(GamepadButton button) => State.GetGamepadButtonUp(button);
 }

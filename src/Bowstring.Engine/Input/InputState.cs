@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Bowstring.Engine.Input;
 
 /// <summary>
-/// The pointer and keys as this frame sees them. The platform feeds a sample whenever it polls;
+/// The pointer, keys and gamepad as this frame sees them. The platform feeds a sample whenever it polls;
 /// the runtime turns the latest one into this frame's state at the start of the frame.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private PointerSample fed;
     private bool releaseOwed;
@@ -75,6 +75,8 @@ public sealed class InputState
         {
             heldKeys.Add(key);
         }
+
+        PollGamepad();
     }
 
     public bool GetKey(KeyCode key) => heldKeys.Contains(key);

@@ -165,8 +165,15 @@ public sealed class RectTransform : Component
     public RectF GetScreenRect()
     {
         var space = UiSpace.Of(transform);
-        var corners = new Vector3[4];
-        GetWorldCorners(corners);
+        var r = rect;
+        // On the stack: the focus ring asks for its button's box every frame it is shown.
+        Span<Vector3> corners =
+        [
+            transform.TransformPoint(new Vector3(r.x, r.y, 0f)),
+            transform.TransformPoint(new Vector3(r.x, r.yMax, 0f)),
+            transform.TransformPoint(new Vector3(r.xMax, r.yMax, 0f)),
+            transform.TransformPoint(new Vector3(r.xMax, r.y, 0f)),
+        ];
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var corner in corners)

@@ -27,6 +27,8 @@ internal sealed partial class UiSystem
         {
             Emit(canvas, emitter);
         }
+
+        EmitRing(into);
     }
 
     private void Emit(Canvas canvas, UiEmitter emitter)

@@ -19,12 +19,24 @@ public static class CurrentSettings
     {
         folder = dataDirectory;
         Value = settings;
+        ApplyInputs();
+    }
+
+    /// <summary>Tells the current runtime's input which of the keyboard and the gamepad the player plays with.</summary>
+    public static void ApplyInputs()
+    {
+        if (Runtime.Current is { } runtime)
+        {
+            runtime.Input.KeyboardPlay = Value.KeyboardPlay;
+            runtime.Input.GamepadPlay = Value.GamepadPlay;
+        }
     }
 
     /// <summary>Takes <paramref name="settings"/> and writes them; a failed write is one warning, and the run goes on with them.</summary>
     public static void Change(PlayerSettings settings)
     {
         Value = settings;
+        ApplyInputs();
         if (folder is not null && PlayerSettingsFile.Save(folder, settings) is { } problem)
         {
             Debug.LogWarning(problem);
@@ -36,5 +48,6 @@ public static class CurrentSettings
     {
         folder = null;
         Value = new PlayerSettings();
+        ApplyInputs();
     }
 }

@@ -19,6 +19,12 @@ public sealed record PlayerSettings
     /// <summary>The last shot's flown path stays on the field until the next release.</summary>
     public bool ShotTrace { get; init; } = true;
 
+    /// <summary>Space draws and the arrow keys aim in a match; Tab, the arrows and Enter move over the buttons.</summary>
+    public bool KeyboardPlay { get; init; } = true;
+
+    /// <summary>The gamepad aims, draws and looses in a match and moves over the buttons.</summary>
+    public bool GamepadPlay { get; init; } = true;
+
     /// <summary>Where the window was when the game last closed; null on a first run.</summary>
     public WindowPlacement? Window { get; init; }
 }

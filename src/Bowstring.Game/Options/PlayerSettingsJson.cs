@@ -55,6 +55,8 @@ internal static class PlayerSettingsJson
             writer.WriteBoolean("fullScreen", settings.FullScreen);
             writer.WriteBoolean("colourBlindPalette", settings.ColourBlindPalette);
             writer.WriteBoolean("shotTrace", settings.ShotTrace);
+            writer.WriteBoolean("keyboardPlay", settings.KeyboardPlay);
+            writer.WriteBoolean("gamepadPlay", settings.GamepadPlay);
             if (settings.Window is { } window)
             {
                 writer.WriteStartObject("window");
@@ -90,6 +92,8 @@ internal static class PlayerSettingsJson
                     "FULLSCREEN" => settings with { FullScreen = Boolean(ref reader, bytes, "$.fullScreen") },
                     "COLOURBLINDPALETTE" => settings with { ColourBlindPalette = Boolean(ref reader, bytes, "$.colourBlindPalette") },
                     "SHOTTRACE" => settings with { ShotTrace = Boolean(ref reader, bytes, "$.shotTrace") },
+                    "KEYBOARDPLAY" => settings with { KeyboardPlay = Boolean(ref reader, bytes, "$.keyboardPlay") },
+                    "GAMEPADPLAY" => settings with { GamepadPlay = Boolean(ref reader, bytes, "$.gamepadPlay") },
                     "WINDOW" => settings with { Window = Placement(ref reader, bytes) },
                     _ => Skipped(ref reader, settings),
                 };

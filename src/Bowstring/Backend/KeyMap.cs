@@ -25,6 +25,8 @@ internal static class KeyMap
             (KeyCode.F1, KeyboardKey.F1),
             (KeyCode.F11, KeyboardKey.F11),
             (KeyCode.F12, KeyboardKey.F12),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift),
+            (KeyCode.RightShift, KeyboardKey.RightShift),
         };
 
         // Letters and digits run in the same order in both enums.

@@ -26,6 +26,7 @@ internal sealed class GameWorld(Runtime runtime, SqlitePrefsStore? sharedPrefere
         try
         {
             runtime.Audio.Volume = CurrentSettings.Value.Volume;
+            CurrentSettings.ApplyInputs();
             sharedPreferences = DesktopDevice.Configure(runtime, options, dataDirectory, log);
             // Every outside service is served by its local stand-in; a real SDK takes one's place here.
             ServiceHub.Attach(runtime, new ServiceOptions(dataDirectory, options.Offline, options.Seed), LocalServices.Create);

@@ -15,7 +15,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
     [Fact]
     public void What_is_changed_is_written_whole_and_read_back_the_same()
     {
-        var changed = new PlayerSettings { Volume = 0.35f, FullScreen = true, ColourBlindPalette = true, ShotTrace = false, Window = new WindowPlacement(40, 60, 1024, 600) };
+        var changed = new PlayerSettings { Volume = 0.35f, FullScreen = true, ColourBlindPalette = true, ShotTrace = false, KeyboardPlay = false, GamepadPlay = false, Window = new WindowPlacement(40, 60, 1024, 600) };
 
         CurrentSettings.Load(folder, Debug.LogWarning);
         Assert.Equal(new PlayerSettings(), CurrentSettings.Value);
@@ -72,6 +72,8 @@ public sealed class PlayerSettingsFileTests : GameFixture
     [InlineData("fullScreen", "1", "$.fullScreen must be true or false")]
     [InlineData("colourBlindPalette", "\"yes\"", "$.colourBlindPalette must be true or false")]
     [InlineData("shotTrace", "{ \"on\": false }", "$.shotTrace must be true or false")]
+    [InlineData("keyboardPlay", "0", "$.keyboardPlay must be true or false")]
+    [InlineData("gamepadPlay", "\"off\"", "$.gamepadPlay must be true or false")]
     [InlineData("window", "[]", "$.window must be an object or null")]
     [InlineData("window", "17", "$.window must be an object or null")]
     [InlineData("x", "\"20\"", "$.window.x must be a whole number")]
@@ -84,7 +86,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
         var window = field is "x" or "y" or "width" or "height" || field == "window"
             ? Field("window", $"{{ {Field("x", "30")}, {Field("y", "40")}, {Field("width", "900")}, {Field("height", "540")} }}")
             : Field("window", "{ \"x\": 30, \"y\": 40, \"width\": 900, \"height\": 540 }");
-        var text = $"{{ {Field("volume", "0.25")}, {Field("fullScreen", "true")}, {window}, {Field("colourBlindPalette", "true")}, {Field("shotTrace", "false")} }}";
+        var text = $"{{ {Field("volume", "0.25")}, {Field("fullScreen", "true")}, {window}, {Field("colourBlindPalette", "true")}, {Field("shotTrace", "false")}, {Field("keyboardPlay", "false")}, {Field("gamepadPlay", "false")} }}";
         File.WriteAllText(FilePath, text);
 
         var settings = PlayerSettingsFile.Load(folder, Debug.LogWarning);
@@ -94,6 +96,8 @@ public sealed class PlayerSettingsFileTests : GameFixture
         Assert.Equal(field != "fullScreen", settings.FullScreen);
         Assert.Equal(field != "colourBlindPalette", settings.ColourBlindPalette);
         Assert.Equal(field == "shotTrace", settings.ShotTrace);
+        Assert.Equal(field == "keyboardPlay", settings.KeyboardPlay);
+        Assert.Equal(field == "gamepadPlay", settings.GamepadPlay);
         Assert.Equal(windowWrong ? null : new WindowPlacement(30, 40, 900, 540), settings.Window);
         var warning = Assert.Single(Warnings).Message;
         Assert.Contains(FilePath, warning, StringComparison.Ordinal);
@@ -114,6 +118,22 @@ public sealed class PlayerSettingsFileTests : GameFixture
         var warning = Assert.Single(Warnings).Message;
         Assert.Contains("volume 3", warning, StringComparison.Ordinal);
         Assert.Contains("window 20x900", warning, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Switching_an_input_off_tells_the_runtime_at_once(bool keyboard, bool gamepad)
+    {
+        CurrentSettings.Change(CurrentSettings.Value with { KeyboardPlay = keyboard, GamepadPlay = gamepad });
+
+        Assert.Equal(keyboard, Runtime.Input.KeyboardPlay);
+        Assert.Equal(gamepad, Runtime.Input.GamepadPlay);
+
+        CurrentSettings.Reset();
+        Assert.True(Runtime.Input.KeyboardPlay);
+        Assert.True(Runtime.Input.GamepadPlay);
     }
 
     [Fact]
