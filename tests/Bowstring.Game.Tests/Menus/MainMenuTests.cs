@@ -60,6 +60,29 @@ public sealed class MainMenuTests : MenuFixture
         Assert.Equal($"BEST SCORE: {best}", Manager.textBestScore!.text);
     }
 
+    [Theory]
+    // bow, arrow, outfit chosen while the menu archers were away
+    [InlineData(5, 7, 20)]
+    [InlineData(18, 18, 2)]
+    public void A_menu_archer_back_on_show_wears_and_wields_what_was_chosen_meanwhile(int bow, int arrow, int outfit)
+    {
+        Open(MainMenuScene.Name);
+        var archer = Main.char1!;
+        archer.SetActive(false);
+        PlayerPrefs.SetInt(PrefKeys.BowForPlayer, bow);
+        PlayerPrefs.SetInt(PrefKeys.ArrowForPlayer, arrow);
+        PlayerPrefs.SetInt(PrefKeys.OutfitForPlayer, outfit);
+        Step();
+
+        archer.SetActive(true);
+        Step();
+
+        Assert.Equal([0, outfit], Enumerable.Range(0, 21).Where(i => archer.transform.GetChild(i).gameObject.activeSelf));
+        var shown = archer.transform.GetChild(outfit).GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true);
+        Assert.Same(BowSprites.All[bow - 1], shown.Single(r => r.gameObject.name == "bow").sprite);
+        Assert.Same(ArrowSprites.All[arrow - 1], shown.Single(r => r.gameObject.name == "arrow_held").sprite);
+    }
+
     [Fact]
     public void The_sound_button_flips_the_saved_setting_and_the_music_and_starts_off_when_saved_off()
     {

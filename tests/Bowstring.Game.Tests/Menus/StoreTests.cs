@@ -64,6 +64,39 @@ public sealed class StoreTests : MenuFixture
     }
 
     [Theory]
+    // page, the card pressed, the way browsed → the item then on show and its price
+    [InlineData("bows", 2, true, 3, "750")]
+    [InlineData("bows", 3, false, 2, "500")]
+    [InlineData("arrows", 2, true, 3, "600")]
+    [InlineData("arrows", 3, false, 2, "400")]
+    [InlineData("outfits", 19, true, 20, "10000")]
+    [InlineData("outfits", 20, false, 19, "9000")]
+    public void Browsing_to_a_neighbour_shows_its_price_and_offers_its_unlock(string kind, int from, bool next, int shown, string price)
+    {
+        OpenStore(kind == "outfits" ? "OutfitsButton" : "StoreButton");
+        if (kind == "arrows")
+        {
+            Click("ArrowDeselect");
+        }
+
+        Click(Card(kind switch { "bows" => Store.bows, "arrows" => Store.arrows, _ => Store.outfits }, from));
+        var button = (kind, next) switch
+        {
+            ("bows", true) => Store.NextBowB,
+            ("bows", false) => Store.BackBowB,
+            ("arrows", true) => Store.NextArrowB,
+            ("arrows", false) => Store.BackArrowB,
+            (_, true) => Store.NextOutfitB,
+            _ => Store.BackOutfitB,
+        };
+        Click(button!);
+
+        Assert.Equal(shown, kind switch { "bows" => ScriptForBowStore.bowNum, "arrows" => ScriptForBowStore.arrowNum, _ => ScriptForBowStore.outfitNum });
+        Assert.Equal((price, int.Parse(price, System.Globalization.CultureInfo.InvariantCulture)), (Store.unlockBtntext!.text, Store.priceoftools));
+        Assert.True(Store.unlockBTnforitems!.activeSelf && Store.LockIcon!.activeSelf);
+    }
+
+    [Theory]
     // page, the cards' list, number → the price on its card and on the unlock button
     [InlineData("bows", 2, "500")]
     [InlineData("bows", 18, "12000")]
@@ -86,6 +119,31 @@ public sealed class StoreTests : MenuFixture
         Click(card);
         Assert.Equal(price, Store.unlockBtntext!.text);
         Assert.Equal(int.Parse(price, System.Globalization.CultureInfo.InvariantCulture), Store.priceoftools);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shortfall_sign_stays_two_seconds_or_until_another_item_is_shown(bool showAnother)
+    {
+        OpenStore();
+        PlayerPrefs.SetInt(PrefKeys.Coin, 499);
+        Click(Card(Store.bows, 2));
+        Click(Store.unlockBTnforitems!);
+        Assert.NotNull(GameObject.Find("NotEnoughCoins"));
+
+        if (showAnother)
+        {
+            Click(Card(Store.bows, 3));
+            Assert.Null(GameObject.Find("NotEnoughCoins"));
+            return;
+        }
+
+        // The press's own frames count: the sign went up two frames before this.
+        Step(113);
+        Assert.NotNull(GameObject.Find("NotEnoughCoins"));
+        Step(12);
+        Assert.Null(GameObject.Find("NotEnoughCoins"));
     }
 
     [Fact]
