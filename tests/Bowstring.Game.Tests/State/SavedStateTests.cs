@@ -56,4 +56,38 @@ public sealed class SavedStateTests : GameFixture
     [InlineData("xlock2", null)]
     public void A_lock_name_selects_by_its_prefix(string lockName, string? selectionKey) =>
         Assert.Equal(selectionKey, LockKeys.SelectionKey(lockName));
+
+    [Theory]
+    // key, value saved → value read, warned; each range just inside and just outside both of its ends
+    [InlineData("ArrowForPlayer", 1, 1, false)]
+    [InlineData("ArrowForPlayer", 0, 1, true)]
+    [InlineData("ArrowForPlayer", 18, 18, false)]
+    [InlineData("ArrowForPlayer", 19, 18, true)]
+    [InlineData("BowForPlayer", 18, 18, false)]
+    [InlineData("BowForPlayer", 19, 18, true)]
+    [InlineData("OutfitForPlayer", 20, 20, false)]
+    [InlineData("OutfitForPlayer", 21, 20, true)]
+    [InlineData("arrowbowranNo", 0, 0, false)]
+    [InlineData("arrowbowranNo", -1, 0, true)]
+    [InlineData("arrowbowranNo", 16, 16, false)]
+    [InlineData("arrowbowranNo", 17, 16, true)]
+    [InlineData("bossChange", 8, 8, false)]
+    [InlineData("bossChange", 9, 8, true)]
+    [InlineData("RanOnline", 3, 3, false)]
+    [InlineData("RanOnline", 4, 3, true)]
+    [InlineData("OnlineChr", 19, 19, false)]
+    [InlineData("OnlineChr", 20, 19, true)]
+    [InlineData("levelNo", 1, 1, false)]
+    [InlineData("levelNo", 0, 1, true)]
+    [InlineData("Coin", 0, 0, false)]
+    [InlineData("Coin", -1, 0, true)]
+    [InlineData("SoundOn", 1, 1, false)]
+    [InlineData("SoundOn", 2, 1, true)]
+    public void A_saved_value_at_either_end_of_its_range_reads_as_it_is_and_one_past_it_reads_as_that_end_with_a_warning(string key, int saved, int read, bool warned)
+    {
+        PlayerPrefs.SetInt(key, saved);
+
+        Assert.Equal(read, SavedValues.Read(key));
+        Assert.Equal(warned, Runtime.Capture.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains($"\"{key}\"", StringComparison.Ordinal)));
+    }
 }
