@@ -1,5 +1,7 @@
 using Bowstring.Desktop.Tests.Support;
+using Bowstring.Engine.Storage;
 using Bowstring.Game.Match;
+using Bowstring.Game.State;
 
 namespace Bowstring.Desktop.Tests.App;
 
@@ -85,9 +87,47 @@ public sealed class InputTests(DisplayFixture display)
         Assert.True(ended.ExitCode == 0, ended.ToString());
     }
 
-    private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, string what)
+    // The pause panel's main-menu button's middle in the default 1280×720 window, from its top-left corner.
+    private const string MainMenuButtonX = "640";
+    private const string MainMenuButtonY = "512";
+
+    [InputFact]
+    public void Esc_on_a_lost_duel_brings_the_pause_panel_whose_main_menu_button_leads_out()
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        using var data = new TempFolder();
+
+        // Past the early levels the player's archer falls to two hits, so an idle player loses the duel in a few minutes.
+        using (var store = SqlitePrefsStore.Open(data.Path, _ => { }))
+        {
+            foreach (var key in new[] { PrefKeys.FirstTimePlayGame, PrefKeys.ArrowForPlayer, PrefKeys.BowForPlayer, PrefKeys.OutfitForPlayer })
+            {
+                store.SetInt(key, 1);
+            }
+
+            store.SetInt(PrefKeys.LevelNo, 7);
+            store.Save();
+        }
+
+        using var app = AppProcess.Start(display.Display, "--scene", "OnlineMode", "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
+        LogFile.WaitForLine(data.Path, "First frame drawn.", app);
+        var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
+
+        // The lost duel's panel comes a second after the second fall.
+        WaitForCount(data.Path, "Game overrrrrrrrrrrrrrr", 2, app, "the opponent's two rounds", TimeSpan.FromMinutes(8));
+        Thread.Sleep(2000);
+        Xdotool.Run(display.Display, "key", "--delay", "0", "Escape");
+        WaitForCount(data.Path, MenuButtons.PausedLine, 1, app, "the Esc on the lost duel");
+        Xdotool.Run(display.Display, "mousemove", "--window", window, MainMenuButtonX, MainMenuButtonY, "click", "1");
+        WaitForCount(data.Path, MenuButtons.LeftForMenuLine, 1, app, "the click on the main-menu button");
+
+        app.Terminate();
+        var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(ended.ExitCode == 0, ended.ToString());
+    }
+
+    private static void WaitForCount(string dataDirectory, string line, int count, AppProcess app, string what, TimeSpan? wait = null)
+    {
+        var deadline = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(10));
         var seen = 0;
         while (DateTime.UtcNow < deadline && !app.HasExited)
         {
