@@ -29,6 +29,12 @@ public static class Input
     /// <summary>Whether keys steer the aim and the buttons' focus (the player's setting); Esc and the other conveniences work regardless.</summary>
     public static bool keyboardPlay => State.KeyboardPlay;
 
+    /// <summary>Whether the game hears a gamepad (the player's setting).</summary>
+    public static bool gamepadPlay => State.GamepadPlay;
+
+    /// <summary>A gamepad is plugged in, heard or not.</summary>
+    public static bool gamepadAttached => State.GamepadAttached;
+
     /// <summary>A gamepad is plugged in and the game hears it.</summary>
     public static bool gamepadConnected => State.GamepadConnected;
 

@@ -72,6 +72,12 @@ public sealed partial class InputState
         // A pad that reports its triggers as buttons too is heard either way.
         var held = pad.Buttons | Trigger(LeftTrigger, GamepadButton.LeftTrigger) | Trigger(RightTrigger, GamepadButton.RightTrigger);
         padHeld = held;
+
+        // The pad's B and Start are its Esc: every screen that goes back or pauses on Esc does so on them.
+        if ((held & (GamepadButton.B | GamepadButton.Start)) != 0)
+        {
+            heldKeys.Add(KeyCode.Escape);
+        }
     }
 
     private GamepadButton Trigger(float pull, GamepadButton flag)

@@ -29,6 +29,9 @@ public sealed class Button : Behaviour
 
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
 
+    /// <summary>The keyboard's focus lands here first when its screen comes up (see <see cref="UiFocus"/>).</summary>
+    public bool takesFirstFocus { get; set; }
+
     /// <summary>The graphic that shows the button's state.</summary>
     public Graphic? targetGraphic
     {

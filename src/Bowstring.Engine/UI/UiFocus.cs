@@ -23,6 +23,9 @@ public static class UiFocus
     /// </summary>
     public static void TakeArrowsThisFrame() => Ui.ArrowsTaken = true;
 
+    /// <summary>Left and right (keys and d-pad) belong to the button in focus this frame, a slider, say; up and down still move the focus.</summary>
+    public static void TakeSidewaysThisFrame() => Ui.SidewaysTaken = true;
+
     /// <summary>Hides the ring, as aiming with the keys or the pad does; the focus stays for the next key.</summary>
     public static void HideRing() => Ui.HideRing();
 

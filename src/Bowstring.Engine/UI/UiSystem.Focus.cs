@@ -24,6 +24,9 @@ internal sealed partial class UiSystem
     /// <summary>Play holds the arrow keys this frame (a keyboard draw); they do not move the focus. Cleared every frame.</summary>
     public bool ArrowsTaken { get; set; }
 
+    /// <summary>The button in focus holds left and right this frame, keys and d-pad (a slider); up and down still move on. Cleared every frame.</summary>
+    public bool SidewaysTaken { get; set; }
+
     public Color RingColor { get; set; } = new(1f, 0.84f, 0.2f, 1f);
 
     /// <summary>
@@ -36,7 +39,9 @@ internal sealed partial class UiSystem
     {
         var input = runtime.Input;
         var taken = ArrowsTaken;
+        var sideways = SidewaysTaken;
         ArrowsTaken = false;
+        SidewaysTaken = false;
         if (input.PointerDown || (pointerSeen && input.PointerPosition != lastPointer))
         {
             // The hand went back to the mouse: the ring steps aside until a key asks for it again.
@@ -45,7 +50,7 @@ internal sealed partial class UiSystem
 
         lastPointer = input.PointerPosition;
         pointerSeen = true;
-        var command = Command(input, taken);
+        var command = Command(input, taken, sideways);
 
         // Checked only while it matters: a reach test walks every canvas.
         if (Focused is not null && (RingShown || command != Navigation.None) && !InReach(Focused))
@@ -207,7 +212,7 @@ internal sealed partial class UiSystem
 
     private static RectF Inflate(RectF r, float by) => new(r.x - by, r.y - by, r.width + (2f * by), r.height + (2f * by));
 
-    private Navigation Command(InputState input, bool arrowsTaken)
+    private Navigation Command(InputState input, bool arrowsTaken, bool sidewaysTaken)
     {
         if (input.KeyboardPlay)
         {
@@ -233,12 +238,12 @@ internal sealed partial class UiSystem
                     return Navigation.Down;
                 }
 
-                if (input.GetKeyDown(KeyCode.LeftArrow))
+                if (input.GetKeyDown(KeyCode.LeftArrow) && !sidewaysTaken)
                 {
                     return Navigation.Left;
                 }
 
-                if (input.GetKeyDown(KeyCode.RightArrow))
+                if (input.GetKeyDown(KeyCode.RightArrow) && !sidewaysTaken)
                 {
                     return Navigation.Right;
                 }
@@ -247,8 +252,8 @@ internal sealed partial class UiSystem
 
         return input.GetGamepadButtonDown(GamepadButton.DpadUp) ? Navigation.Up
             : input.GetGamepadButtonDown(GamepadButton.DpadDown) ? Navigation.Down
-            : input.GetGamepadButtonDown(GamepadButton.DpadLeft) ? Navigation.Left
-            : input.GetGamepadButtonDown(GamepadButton.DpadRight) ? Navigation.Right
+            : input.GetGamepadButtonDown(GamepadButton.DpadLeft) && !sidewaysTaken ? Navigation.Left
+            : input.GetGamepadButtonDown(GamepadButton.DpadRight) && !sidewaysTaken ? Navigation.Right
             : input.GetGamepadButtonDown(GamepadButton.A) && RingShown ? Navigation.Submit
             : Navigation.None;
     }
@@ -309,18 +314,26 @@ internal sealed partial class UiSystem
         return best;
     }
 
-    /// <summary>The button in reach nearest the middle of the window: a panel's own buttons, rarely its corner cross.</summary>
+    /// <summary>
+    /// Where the focus lands when a screen comes up: the button marked to take it, else the biggest one in
+    /// reach (a panel's main button, rarely its corner cross), the first in Tab order among equals.
+    /// </summary>
     private Button? Nearest()
     {
-        var middle = new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f);
         Button? best = null;
-        var bestDistance = float.MaxValue;
+        var bestArea = -1f;
         foreach (var button in FocusOrder())
         {
-            var distance = Vector2.DistanceSquared(Centre(button), middle);
-            if (distance < bestDistance)
+            if (button.takesFirstFocus)
             {
-                bestDistance = distance;
+                return button;
+            }
+
+            var r = ScreenRect(button);
+            var area = r.width * r.height;
+            if (area > bestArea + 1f)
+            {
+                bestArea = area;
                 best = button;
             }
         }

@@ -125,7 +125,7 @@ public partial class RagdollWithBow : Behaviour
         }
     }
 
-    /// <summary>The player's pointer, every frame: press, hold or release, then any pending heal.</summary>
+    /// <summary>The player's pointer, every frame: press, hold or release (or else the keys' or the pad's drag), then any pending heal.</summary>
     protected override void Update()
     {
         var pointer = Engine.Input.Input.mousePosition;
@@ -143,6 +143,8 @@ public partial class RagdollWithBow : Behaviour
             startPosition = Vector2.Zero;
             endPosition = Vector2.Zero;
         }
+
+        FollowOtherHands(Engine.Input.Input.GetMouseButtonDown(0) || Engine.Input.Input.GetMouseButton(0) || Engine.Input.Input.GetMouseButtonUp(0));
 
         if (name.Contains(ObjectNames.Hero, StringComparison.Ordinal) && MenuButtons.ischeckHealth)
         {

@@ -23,6 +23,9 @@ public sealed class VolumeSlider : Behaviour
 
     public Text? percent;
 
+    /// <summary>Where the keyboard's focus stops on the slider; with the ring on it, left and right step the volume.</summary>
+    public Button? focusStop;
+
     private bool dragging;
 
     protected override void OnEnable()
@@ -38,6 +41,7 @@ public sealed class VolumeSlider : Behaviour
             return;
         }
 
+        StepByKeys();
         var pointer = Input.mousePosition;
         var at = new Vector2(pointer.X, pointer.Y);
         // The knob hangs half over the track's ends at 0 % and 100 %: its outer half takes a press too.
@@ -60,6 +64,24 @@ public sealed class VolumeSlider : Behaviour
         if (!Input.GetMouseButton(0))
         {
             dragging = false;
+            CurrentSettings.Change(CurrentSettings.Value with { Volume = AudioListener.volume });
+        }
+    }
+
+    private void StepByKeys()
+    {
+        if (focusStop is null || !UiFocus.ringShown || UiFocus.current != focusStop)
+        {
+            return;
+        }
+
+        UiFocus.TakeSidewaysThisFrame();
+        var keys = Input.keyboardPlay;
+        var down = (keys && Input.GetKeyDown(KeyCode.LeftArrow)) || Input.GetGamepadButtonDown(GamepadButton.DpadLeft);
+        var up = (keys && Input.GetKeyDown(KeyCode.RightArrow)) || Input.GetGamepadButtonDown(GamepadButton.DpadRight);
+        if (down != up)
+        {
+            Set(AudioListener.volume + (up ? Step : -Step));
             CurrentSettings.Change(CurrentSettings.Value with { Volume = AudioListener.volume });
         }
     }

@@ -79,7 +79,9 @@ public static class MatchHud
         menu.pausePanel = paused.gameObject;
         // The way home and the store shortcuts are offered once there is a main menu to go to.
         var home = MenuButtons.HasMainMenu;
-        Button(paused, "Resume", "Resume", Palette.HealthGreen, home ? 230f : 170f).onClick.AddListener(menu.HidePause);
+        var resume = Button(paused, "Resume", "Resume", Palette.HealthGreen, home ? 230f : 170f);
+        resume.onClick.AddListener(menu.HidePause);
+        resume.takesFirstFocus = true;
         Button(paused, "Restart", "Restart", Engine.Rendering.Color.FromHex("#A5D8FF"), home ? 130f : 60f).onClick.AddListener(menu.Restart);
         if (home)
         {

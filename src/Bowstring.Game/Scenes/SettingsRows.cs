@@ -32,6 +32,7 @@ public static class SettingsRows
         slider.track = track;
         slider.fill = fill;
         slider.knob = knob;
+        slider.focusStop = track.gameObject.AddComponent<Button>();
         slider.percent = UiWidgets.Caption(UiWidgets.Rect("Percent", board, MenuWidgets.Centre, at + new Vector2((TrackSize.X / 2f) + 56f, 0f), new Vector2(90f, 40f)), "", 26, Palette.Ink);
         return slider;
     }
@@ -39,7 +40,7 @@ public static class SettingsRows
     public static SettingSwitch Switch(Transform board, string name, string label, float y, Func<PlayerSettings, bool> read, Func<PlayerSettings, bool, PlayerSettings> write)
     {
         Label(board, label, y);
-        var button = MenuWidgets.BigButton(name, board, MenuWidgets.Centre, new Vector2(150f, y), new Vector2(160f, 62f), "Off", Color.FromHex("#D5DCE3"), fontSize: 26);
+        var button = MenuWidgets.BigButton(name, board, MenuWidgets.Centre, new Vector2(150f, y), new Vector2(160f, 58f), "Off", Color.FromHex("#D5DCE3"), fontSize: 26);
         var toggle = button.gameObject.AddComponent<SettingSwitch>();
         toggle.read = read;
         toggle.write = write;
@@ -47,6 +48,15 @@ public static class SettingsRows
         toggle.face = button.GetComponent<Image>();
         button.onClick.AddListener(toggle.Toggle);
         return toggle;
+    }
+
+    /// <summary>The line under the input switches that says which of the mouse, the keyboard and a gamepad are heard now.</summary>
+    public static LiveInputs LiveInputs(Transform board, float y)
+    {
+        var line = UiWidgets.Caption(UiWidgets.Rect("LiveInputs", board, MenuWidgets.Centre, new Vector2(0f, y), new Vector2(640f, 40f)), "", 22, Palette.Ink);
+        var live = line.gameObject.AddComponent<LiveInputs>();
+        live.caption = line;
+        return live;
     }
 
     public static void Label(Transform board, string text, float y) =>

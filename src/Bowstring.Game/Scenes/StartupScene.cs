@@ -101,6 +101,7 @@ public static class StartupScene
         var policy = MenuWidgets.BigButton("PrivacyPolicy", board.transform, MenuWidgets.Bottom, new Vector2(0f, 140f), new Vector2(300f, 56f), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 26);
         var exit = MenuWidgets.BigButton("Exit", board.transform, MenuWidgets.Bottom, new Vector2(-170f, 40f), new Vector2(280f, 80f), "Exit", Palette.HealthRed);
         var accept = MenuWidgets.BigButton(MenuNames.AcceptButton, board.transform, MenuWidgets.Bottom, new Vector2(170f, 40f), new Vector2(280f, 80f), "Accept", Palette.HealthGreen);
+        accept.takesFirstFocus = true;
         return new NoticeParts(panel.gameObject, accept, exit, policy);
     }
 

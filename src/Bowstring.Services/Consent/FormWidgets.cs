@@ -40,6 +40,9 @@ internal static class FormWidgets
         button.onClick.AddListener(onClick);
         var label = UiBuild.Caption(UiBuild.Fill("Label", rect.transform), caption, 24, Color.white);
         Paint(face, label, primary);
+
+        // The keyboard's focus starts on the strong choice, as the eye does.
+        button.takesFirstFocus = primary;
         return button;
     }
 

@@ -144,4 +144,20 @@ public sealed class GamepadTests : EngineFixture
         Assert.True(PadInput.GetGamepadButton(GamepadButton.X));
         Assert.False(PadInput.GetGamepadButtonDown(GamepadButton.X));
     }
+
+    [Theory]
+    [InlineData(GamepadButton.B)]
+    [InlineData(GamepadButton.Start)]
+    public void B_and_Start_are_the_pads_Esc_going_down_once_while_held(GamepadButton button)
+    {
+        Pad(Plugged(buttons: button));
+        Assert.True(PadInput.GetKeyDown(KeyCode.Escape));
+
+        Pad(Plugged(buttons: button));
+        Assert.False(PadInput.GetKeyDown(KeyCode.Escape));
+        Assert.True(PadInput.GetKey(KeyCode.Escape));
+
+        Pad(Plugged());
+        Assert.True(PadInput.GetKeyUp(KeyCode.Escape));
+    }
 }

@@ -34,8 +34,8 @@ public sealed class FocusTests : UiFixture
         var canvas = MakeCanvas();
         MakeButton("Bottom", canvas.transform, 100f, 100f, 200f, 80f);
         MakeButton("Right", canvas.transform, 800f, 306f, 200f, 80f);
-        MakeButton("Left", canvas.transform, 380f, 300f, 200f, 80f);
-        MakeButton("Top", canvas.transform, 400f, 500f, 400f, 80f);
+        MakeButton("Left", canvas.transform, 380f, 300f, 210f, 80f);
+        MakeButton("Top", canvas.transform, 400f, 500f, 180f, 80f);
         MakeButton("Off", canvas.transform, 400f, 200f, 100f, 50f, interactable: false);
         Runtime.Input.Feed(PointerScript.Idle(Still));
         Step();
@@ -50,7 +50,7 @@ public sealed class FocusTests : UiFixture
     }
 
     [Fact]
-    public void The_first_key_shows_the_ring_on_the_button_nearest_the_middle_and_the_next_ones_move_it()
+    public void The_first_key_shows_the_ring_on_the_biggest_button_and_the_next_ones_move_it()
     {
         Menu();
         Assert.False(UiFocus.ringShown);
@@ -87,6 +87,17 @@ public sealed class FocusTests : UiFixture
         Keys(arrow);
 
         Assert.Equal(to, Focused);
+    }
+
+    [Fact]
+    public void A_button_marked_to_take_the_first_focus_takes_it_whatever_its_size()
+    {
+        Menu();
+        UiFocus.Order().Single(b => b.name == "Bottom").takesFirstFocus = true;
+
+        Keys(KeyCode.DownArrow);
+
+        Assert.Equal("Bottom", Focused);
     }
 
     [Fact]
@@ -160,6 +171,25 @@ public sealed class FocusTests : UiFixture
     }
 
     [Fact]
+    public void Sideways_taken_by_a_slider_in_focus_leave_up_and_down_to_move_on()
+    {
+        Menu();
+        Keys(KeyCode.Tab);
+
+        UiFocus.TakeSidewaysThisFrame();
+        Runtime.Input.Feed(PointerScript.Idle(Still), [KeyCode.RightArrow]);
+        Step();
+        Assert.Equal("Left", Focused);
+        Runtime.Input.Feed(PointerScript.Idle(Still));
+        Step();
+
+        UiFocus.TakeSidewaysThisFrame();
+        Runtime.Input.Feed(PointerScript.Idle(Still), [KeyCode.DownArrow]);
+        Step();
+        Assert.Equal("Bottom", Focused);
+    }
+
+    [Fact]
     public void A_modal_panel_puts_what_it_covers_out_of_reach_and_its_going_hands_the_focus_back()
     {
         Menu();
@@ -202,9 +232,9 @@ public sealed class FocusTests : UiFixture
         Assert.Equal(8, ring.Count);
         var points = ring.SelectMany(m => m.Vertices).ToList();
 
-        // Left's box runs 380–580 by 300–380; the ring stands clear of it on every side.
+        // Left's box runs 380–590 by 300–380; the ring stands clear of it on every side.
         Assert.InRange(points.Min(p => p.X), 365f, 376f);
-        Assert.InRange(points.Max(p => p.X), 584f, 595f);
+        Assert.InRange(points.Max(p => p.X), 594f, 605f);
         Assert.InRange(points.Min(p => p.Y), 285f, 296f);
         Assert.InRange(points.Max(p => p.Y), 384f, 395f);
     }

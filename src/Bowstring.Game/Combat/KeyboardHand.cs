@@ -1,0 +1,91 @@
+using System.Numerics;
+using Bowstring.Engine.Input;
+using Bowstring.Engine.UI;
+using Bowstring.Game.Content;
+
+namespace Bowstring.Game.Combat;
+
+/// <summary>
+/// The keyboard's finger on the player's bow: Space pressed begins a drag at the bow, held pulls the
+/// string up to the draw chosen, let go looses. While it is held the arrow keys (or W, A, S, D) turn the
+/// aim and change that draw in fine steps: up and down turn, the key away from the opponent pulls further,
+/// the one toward it eases off. The next shot starts from the aim the last one was loosed at.
+/// </summary>
+public sealed class KeyboardHand
+{
+    private float elevation = HandAimTuning.FirstKeyElevation;
+    private float chosenDraw = HandAimTuning.FirstKeyDraw;
+    private float pulled;
+    private Vector2 start;
+
+    public bool Drawing { get; private set; }
+
+    /// <summary>The aim the keys hold, in degrees above the horizontal toward the opponent.</summary>
+    public float Elevation => elevation;
+
+    /// <summary>The draw the keys pull the string to.</summary>
+    public float ChosenDraw => chosenDraw;
+
+    /// <summary>This frame's step of the keyboard's drag; null when the keys are not drawing.</summary>
+    public DragStep? Next(RagdollWithBow archer, float deltaSeconds)
+    {
+        if (!Input.keyboardPlay)
+        {
+            return Drawing ? Abandon() : null;
+        }
+
+        if (!Drawing)
+        {
+            if (!Input.GetKeyDown(KeyCode.Space))
+            {
+                return null;
+            }
+
+            Drawing = true;
+            pulled = 0f;
+            start = Finger.Anchor(archer);
+            UiFocus.HideRing();
+            return new DragStep(DragPhase.Began, start);
+        }
+
+        UiFocus.TakeArrowsThisFrame();
+        Steer(archer, deltaSeconds);
+        var rise = HandAimTuning.KeyPullPerSecond * deltaSeconds;
+        pulled = pulled < chosenDraw ? MathF.Min(chosenDraw, pulled + rise) : chosenDraw;
+        var point = start + Finger.Drag(archer, elevation, pulled);
+        if (Input.GetKey(KeyCode.Space))
+        {
+            return new DragStep(DragPhase.Moved, point);
+        }
+
+        Drawing = false;
+        return new DragStep(DragPhase.Ended, point);
+    }
+
+    /// <summary>The keys were switched off mid-draw: the bow is lowered, as a drag let go where it began lowers it.</summary>
+    private DragStep Abandon()
+    {
+        Drawing = false;
+        return new DragStep(DragPhase.Ended, start);
+    }
+
+    /// <summary>Another hand took the bow; this one lets go without a word.</summary>
+    public void Drop() => Drawing = false;
+
+    private void Steer(RagdollWithBow archer, float deltaSeconds)
+    {
+        static bool Held(KeyCode arrow, KeyCode letter) => Input.GetKey(arrow) || Input.GetKey(letter);
+
+        var turn = (Held(KeyCode.UpArrow, KeyCode.W) ? 1f : 0f) - (Held(KeyCode.DownArrow, KeyCode.S) ? 1f : 0f);
+        var back = Held(KeyCode.LeftArrow, KeyCode.A);
+        var forth = Held(KeyCode.RightArrow, KeyCode.D);
+        if (!Finger.FacesRight(archer))
+        {
+            (back, forth) = (forth, back);
+        }
+
+        var pull = (back ? 1f : 0f) - (forth ? 1f : 0f);
+        elevation = Math.Clamp(elevation + (turn * HandAimTuning.KeyTurnPerSecond * deltaSeconds), -AimTuning.AimLimitDegrees, AimTuning.AimLimitDegrees);
+        chosenDraw = Math.Clamp(chosenDraw + (pull * HandAimTuning.KeyDrawPerSecond * deltaSeconds), 0f, 1f);
+    }
+}
