@@ -209,6 +209,10 @@ public sealed class Arrow : Behaviour
             && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
         {
             head.ProbeArrived(probeCollider);
+
+            // Pinned in the head it is in, the probe can never leave it and enter again: it has scored all it
+            // ever can, and switched off it no longer costs the physics an overlap test every step.
+            probeCollider.enabled = false;
         }
 
         trailGameObject?.SetActive(false);

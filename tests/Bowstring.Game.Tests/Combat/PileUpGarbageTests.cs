@@ -9,13 +9,13 @@ namespace Bowstring.Game.Tests.Combat;
 
 /// <summary>
 /// A guard, not a measure (the busiest-tick benchmark measures): the pile-up of play, arrows pinned in
-/// both archers with their headshot probes live inside the bodies, must not make garbage every frame.
-/// A probe that overlapped the body it is pinned in used to cost the physics an allocation every step.
+/// both archers with their headshot probes out, must not make garbage every frame. A probe that overlapped
+/// the body or the head it is pinned in used to cost the physics an allocation every step.
 /// </summary>
 public sealed class PileUpGarbageTests : CombatFixture
 {
     [Fact]
-    public void A_frame_with_arrows_pinned_in_both_archers_makes_next_to_no_garbage()
+    public void A_frame_with_arrows_pinned_in_both_archers_makes_little_garbage()
     {
         Physics2D.gravity = Vector2.Zero;
         var archers = new RagdollWithBow[] { Player(), Enemy() };
@@ -25,20 +25,21 @@ public sealed class PileUpGarbageTests : CombatFixture
         {
             // A health pool no volley can empty keeps both standing, as in a long fight.
             (archer.maxHealth, archer.currentHealth) = (1_000_000, 1_000_000);
-            var parts = archer.GetComponentsInChildren<Rigidbody2D>().Where(b => b.GetComponent<DetectHeadShot>() is null && b.GetComponent<Collider2D>() is not null).ToArray();
+            // Every part, the head too, from far enough that the probe is out (0.4 s after the loose) as the arrow strikes.
+            var parts = archer.GetComponentsInChildren<Rigidbody2D>().Where(b => b.GetComponent<Collider2D>() is not null).ToArray();
             for (var i = 0; i < 40; i++)
             {
                 var target = Centre(parts[i % parts.Length].gameObject) + new Vector2(0f, ((i / parts.Length) - 2) * 0.04f);
                 var side = archer.isEnemy ? -1f : 1f;
-                arrows.Add(Fire(archer.isEnemy ? GameLayers.HeroArrow : GameLayers.EnemyArrow, target + new Vector2(side * 1.2f, 0f), target, speed: 22f));
+                arrows.Add(Fire(archer.isEnemy ? GameLayers.HeroArrow : GameLayers.EnemyArrow, target + new Vector2(side * 11f, 0f), target, speed: 22f));
                 Step();
             }
         }
 
-        // Their probes come out 0.4 s after the loose.
         Step(60);
         var pinned = arrows.Count(a => !a.IsDestroyed && a.IsStuck && a.transform.GetChild(Arrow.ProbeChild).gameObject.activeSelf);
         Assert.True(pinned >= 60, $"only {pinned} of {arrows.Count} arrows are pinned with their probes out");
+        Assert.True(DetectHeadShot.countHeadshots > 0, "no arrow went into the opponent's head");
 
         const int measured = 300;
         var frames = new long[measured];
@@ -50,8 +51,10 @@ public sealed class PileUpGarbageTests : CombatFixture
             frames[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // What is left is the physics testing the probes pinned beside a head, which may still swing into it
+        // and score: some 2 KB a frame here, against some 65 KB when every pinned probe was tested.
         Array.Sort(frames);
-        Assert.True(frames[measured / 2] < 1024, $"a frame of the pile-up allocated {frames[measured / 2]} bytes at the median");
+        Assert.True(frames[measured / 2] < 8 * 1024, $"a frame of the pile-up allocated {frames[measured / 2]} bytes at the median");
         Assert.All(archers, archer => Assert.False(archer.IsDead));
         Assert.Empty(Errors);
     }
