@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Bowstring.Engine.Rendering.Recipes;
 
@@ -10,7 +11,10 @@ namespace Bowstring.Engine.Rendering.Rasterization;
 /// </summary>
 internal sealed class RasterCanvas : IDisposable
 {
+    private const int MaxRentedPixels = 512 * 512;
+
     private readonly Vector4[] pixels;
+    private readonly bool rented;
     private readonly Vector2 unitsPerPixel;
     private readonly float pixelsPerUnit;
     private readonly float finestPixelsPerUnit;
@@ -32,8 +36,12 @@ internal sealed class RasterCanvas : IDisposable
         finestPixelsPerUnit = 1f / MathF.Min(unitsPerPixel.X, unitsPerPixel.Y);
         anisotropic = finestPixelsPerUnit > pixelsPerUnit * 1.001f;
 
-        // Pictures are made in bursts; a kept working buffer spares the large-object heap megabytes of garbage per sprite.
-        pixels = RasterBuffers.Rent(width * height);
+        // Pictures are made in bursts at load time; renting the working buffer spares the large-object heap a
+        // megabyte of garbage per sprite. The rare huge picture gets its own, so the pool never holds on to one.
+        var count = width * height;
+        rented = count <= MaxRentedPixels;
+        pixels = rented ? ArrayPool<Vector4>.Shared.Rent(count) : new Vector4[count];
+        Array.Clear(pixels, 0, count);
     }
 
     public int Width { get; }
@@ -61,7 +69,13 @@ internal sealed class RasterCanvas : IDisposable
     /// <summary>The finished picture as straight-alpha RGBA8 bytes.</summary>
     public byte[] ToBytes() => Finish.ToStraightBytes(pixels.AsSpan(0, Width * Height), Width, Height);
 
-    public void Dispose() => RasterBuffers.Return(pixels);
+    public void Dispose()
+    {
+        if (rented)
+        {
+            ArrayPool<Vector4>.Shared.Return(pixels);
+        }
+    }
 
     private void DrawDistanceField(Shape shape, Ink ink, int x0, int y0, int x1, int y1)
     {
