@@ -195,6 +195,26 @@ public sealed class MediationAdNetworkTests : ServiceFixture
     }
 
     [Fact]
+    public void A_video_asked_for_while_an_interstitial_is_on_screen_fails_and_the_interstitial_stays()
+    {
+        var network = Started(Filling());
+        AdError? failure = null;
+        network.RewardedDisplayFailed += (_, error, _) => failure = error;
+        network.LoadInterstitial(Unit);
+        network.LoadRewardedAd("video");
+        Until(() => network.IsInterstitialReady(Unit) && network.IsRewardedAdReady("video"));
+
+        network.ShowInterstitial(Unit);
+        var first = FullScreenAdView.Current;
+        network.ShowRewardedAd("video");
+        Step(2);
+
+        Assert.Equal(AdErrorCode.AlreadyShowing, failure?.Code);
+        Assert.Same(first, FullScreenAdView.Current);
+        Assert.Equal(FullScreenAdKind.Interstitial, first!.Kind);
+    }
+
+    [Fact]
     public void Showing_what_is_not_loaded_fails_in_a_later_frame_and_shows_nothing()
     {
         var network = Started(Filling());
