@@ -2,6 +2,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
+using CsCheck;
 
 namespace Bowstring.Game.Tests.State;
 
@@ -89,5 +90,30 @@ public sealed class SavedStateTests : GameFixture
 
         Assert.Equal(read, SavedValues.Read(key));
         Assert.Equal(warned, Runtime.Capture.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains($"\"{key}\"", StringComparison.Ordinal)));
+    }
+
+    // The ranges as the rules give them, key by key.
+    private static readonly (string Key, int Min, int Max)[] Ranges =
+    [
+        ("Coin", 0, int.MaxValue), ("levelNo", 1, int.MaxValue), ("levelNo2", 1, int.MaxValue), ("BestScore", 0, int.MaxValue),
+        ("Protection", 0, int.MaxValue), ("Health", 0, int.MaxValue), ("BowForPlayer", 1, 18), ("ArrowForPlayer", 1, 18),
+        ("OutfitForPlayer", 1, 20), ("arrowbowranNo", 0, 16), ("bossChange", 0, 8), ("RanOnline", 0, 3), ("OnlineChr", 0, 19),
+        ("SoundOn", 0, 1), ("NoAds", 0, 1),
+    ];
+
+    [Fact]
+    public void Any_saved_value_reads_inside_its_range_and_any_step_of_a_counter_stops_at_its_ends()
+    {
+        Gen.Select(Gen.Int[0, Ranges.Length - 1], Gen.Int, Gen.Int).Sample((which, saved, delta) =>
+        {
+            var (key, min, max) = Ranges[which];
+            PlayerPrefs.SetInt(key, saved);
+            var read = SavedValues.Read(key);
+            Assert.True(read == Math.Clamp(saved, min, max), $"{key} saved as {saved} read as {read}");
+
+            var written = SavedValues.Add(key, delta);
+            var expected = (int)Math.Clamp((long)read + delta, min, max);
+            Assert.True(written == expected && SavedValues.Read(key) == expected, $"{key} at {read} plus {delta} wrote {written}");
+        }, seed: "0N0XIzNsQ0O2", iter: 2000, threads: 1);
     }
 }
