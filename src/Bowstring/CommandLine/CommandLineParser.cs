@@ -16,7 +16,18 @@ public static class CommandLineParser
         Integer,
         PositiveInteger,
         Size,
+
+        /// <summary>A flag that may name one of a few choices: after '=', or as the next argument when that is one of them.</summary>
+        FlagOrChoice,
     }
+
+    /// <summary>The hands <c>--autoplay</c> can play with, by the names the player types.</summary>
+    public static readonly IReadOnlyList<(string Name, Game.Autoplay.InputKind Kind)> AutoplayInputs =
+    [
+        ("pointer", Game.Autoplay.InputKind.Pointer),
+        ("keyboard", Game.Autoplay.InputKind.Keyboard),
+        ("gamepad", Game.Autoplay.InputKind.Gamepad),
+    ];
 
     private sealed record KnownOption(string Name, ValueKind Kind, Func<LaunchOptions, object, LaunchOptions> Apply);
 
@@ -31,7 +42,7 @@ public static class CommandLineParser
         new("--frames", ValueKind.PositiveInteger, (o, v) => o with { Frames = (int)v }),
         new("--memory-mb", ValueKind.PositiveInteger, (o, v) => o with { MemoryMb = (int)v }),
         new("--offline", ValueKind.Flag, (o, _) => o with { Offline = true }),
-        new("--autoplay", ValueKind.Flag, (o, _) => o with { Autoplay = true }),
+        new("--autoplay", ValueKind.FlagOrChoice, (o, v) => o with { Autoplay = true, AutoplayInput = v as Game.Autoplay.InputKind? ?? Game.Autoplay.InputKind.Pointer }),
         new("--verbose", ValueKind.Flag, (o, _) => o with { Verbose = true }),
         new("--window", ValueKind.Size, (o, v) => o with { Window = (WindowSize)v }),
         new("--install-desktop-entry", ValueKind.Flag, (o, _) => o with { DesktopEntry = DesktopEntryAction.Install }),
@@ -71,6 +82,28 @@ public static class CommandLineParser
                 return ParseResult.Failure($"Option '{name}' is given more than once.");
             }
 
+            if (known.Kind == ValueKind.FlagOrChoice)
+            {
+                if (inlineValue is null && i + 1 < args.Count && Choice(args[i + 1]) is not null)
+                {
+                    inlineValue = args[++i];
+                }
+
+                if (inlineValue is null)
+                {
+                    options = known.Apply(options, true);
+                    continue;
+                }
+
+                if (Choice(inlineValue) is not { } kind)
+                {
+                    return ParseResult.Failure($"Option '{name}' takes {string.Join(", ", AutoplayInputs.Select(c => c.Name))} or nothing, not '{inlineValue}'.");
+                }
+
+                options = known.Apply(options, kind);
+                continue;
+            }
+
             if (known.Kind == ValueKind.Flag)
             {
                 if (inlineValue is not null)
@@ -103,6 +136,19 @@ public static class CommandLineParser
         }
 
         return options.ShowHelp ? ParseResult.Success(options) : CheckCombination(options, args);
+    }
+
+    private static Game.Autoplay.InputKind? Choice(string word)
+    {
+        foreach (var (choice, kind) in AutoplayInputs)
+        {
+            if (choice == word)
+            {
+                return kind;
+            }
+        }
+
+        return null;
     }
 
     private static string? TryConvert(KnownOption known, string raw, out object value)

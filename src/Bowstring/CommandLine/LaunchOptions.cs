@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Lets the game play itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The hand the autoplay bot plays with: the pointer unless <c>--autoplay=keyboard</c> or <c>=gamepad</c> says otherwise.</summary>
+    public Game.Autoplay.InputKind AutoplayInput { get; init; }
+
     /// <summary>Shows every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 

@@ -29,7 +29,8 @@ public static class Usage
           --memory-mb N       pretend the machine has N MB of memory (1 to {int.MaxValue});
                               1024 or less has no ads, 2048 or less only some
           --offline           pretend the machine has no internet connection
-          --autoplay          let the game play itself
+          --autoplay[=HAND]   let the game play itself, with HAND one of pointer (the
+                              default), keyboard or gamepad
           --verbose           show every log line on the console, not only warnings and
                               errors (the log file always has them all)
           --window WxH        open the window W by H pixels, each side {WindowSize.MinSide} to {WindowSize.MaxSide}

@@ -12,22 +12,28 @@ internal sealed class GameSession(Runtime runtime, LaunchOptions options, TextWr
     /// <summary>The step of headless and screenshot runs, so that one seed always gives the same frames.</summary>
     public const float FixedStep = 1f / 60f;
 
-    private readonly AppPilot? bot = options.Autoplay ? new AppPilot(options.Seed ?? 1, StartsAtTheFrontDoor(options)) : null;
+    private readonly BotHands? bot = options.Autoplay ? new BotHands(new AppPilot(options.Seed ?? 1, StartsAtTheFrontDoor(options)), options.AutoplayInput) : null;
 
     public Runtime Runtime => runtime;
 
     /// <summary>
-    /// The pointer this frame: the autoplay bot's, except while the player's own button is down, so a
-    /// person can still answer a form or press a panel's button during a bot's game.
+    /// What the runtime hears this frame: the platform's pointer, keys and pad, or the autoplay bot's hand.
+    /// The player's own mouse button down still wins, so a person can answer a form or press a panel's
+    /// button during a bot's game; the bot's keys and pad stand in for the platform's when it plays with them.
     /// </summary>
-    public PointerSample Pointer(PointerSample platform, float deltaSeconds)
+    public void Feed(PointerSample platform, IReadOnlyCollection<KeyCode> platformKeys, GamepadSample platformPad, float deltaSeconds)
     {
-        if (bot?.Next(deltaSeconds) is not { } played)
+        if (bot is null)
         {
-            return platform;
+            runtime.Input.Feed(platform, platformKeys);
+            runtime.Input.FeedGamepad(platformPad);
+            return;
         }
 
-        return platform.Pressed || platform.Held || platform.Released ? platform : played;
+        var played = bot.Next(deltaSeconds);
+        var pointer = platform.Pressed || platform.Held || platform.Released ? platform : played.Pointer;
+        runtime.Input.Feed(pointer, bot.Kind == InputKind.Keyboard ? played.Keys : platformKeys);
+        runtime.Input.FeedGamepad(bot.Kind == InputKind.Gamepad ? played.Pad : platformPad);
     }
 
     public LaunchOptions Options => options;

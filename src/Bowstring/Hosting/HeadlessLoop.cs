@@ -23,7 +23,7 @@ internal static class HeadlessLoop
         for (var frame = 0; frame < frames && !session.ShouldStop; frame++)
         {
             runtime.SetScreenSize(width, height);
-            runtime.Input.Feed(session.Pointer(idle, GameSession.FixedStep), []);
+            session.Feed(idle, [], GamepadSample.Absent, GameSession.FixedStep);
             runtime.Tick(GameSession.FixedStep);
 
             // The render phase runs as it would in a window once a second of play, so headless runs exercise

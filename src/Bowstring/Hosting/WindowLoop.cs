@@ -62,8 +62,7 @@ internal static class WindowLoop
 
             var height = window.Height;
             runtime.SetScreenSize(window.Width, height);
-            runtime.Input.Feed(session.Pointer(input.SamplePointer(height), screenshot ? GameSession.FixedStep : Raylib.GetFrameTime()), input.HeldKeys);
-            runtime.Input.FeedGamepad(GamepadReader.Sample());
+            session.Feed(input.SamplePointer(height), input.HeldKeys, GamepadReader.Sample(), screenshot ? GameSession.FixedStep : Raylib.GetFrameTime());
 
             // A screenshot run is the same every time, whichever window the desktop focuses meanwhile.
             if (!screenshot)

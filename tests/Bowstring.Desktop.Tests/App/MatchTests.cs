@@ -2,15 +2,18 @@ using Bowstring.Desktop.Tests.Support;
 
 namespace Bowstring.Desktop.Tests.App;
 
-// The game as shipped, played by its own bot through the pointer: no window needed.
+// The game as shipped, played by its own bot (through the pointer unless told): no window needed.
 public sealed class MatchTests
 {
-    [Fact]
-    public void The_bot_wins_the_first_level_in_the_real_app_and_nothing_goes_wrong()
+    [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--autoplay=keyboard")]
+    [InlineData("--autoplay=gamepad")]
+    public void The_bot_wins_the_first_level_in_the_real_app_with_each_hand_and_nothing_goes_wrong(string autoplay)
     {
         using var data = new TempFolder();
 
-        var run = AppProcess.Run(null, "--headless", "--scene", "Play", "--frames", "5000", "--autoplay", "--seed", "1", "--data-dir", data.Path);
+        var run = AppProcess.Run(null, "--headless", "--scene", "Play", "--frames", "5000", autoplay, "--seed", "1", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var log = SavedState.Log(data.Path);

@@ -1,4 +1,5 @@
 using Bowstring.CommandLine;
+using Bowstring.Game.Autoplay;
 
 namespace Bowstring.Desktop.Tests.Parsing;
 
@@ -50,6 +51,22 @@ public sealed class CommandLineParserTests
         Assert.Equal(5, options.Frames);
     }
 
+    // A bare --autoplay plays with the pointer; a hand is named after '=' or as the next word.
+    [Theory]
+    [InlineData(InputKind.Pointer, "--autoplay")]
+    [InlineData(InputKind.Pointer, "--autoplay=pointer")]
+    [InlineData(InputKind.Keyboard, "--autoplay=keyboard")]
+    [InlineData(InputKind.Gamepad, "--autoplay", "gamepad")]
+    [InlineData(InputKind.Keyboard, "--autoplay", "keyboard", "--headless", "--frames", "5")]
+    [InlineData(InputKind.Pointer, "--autoplay", "--headless", "--frames", "5")]
+    public void Autoplay_takes_the_hand_it_plays_with(InputKind expected, params string[] args)
+    {
+        var options = Parse(args);
+
+        Assert.True(options.Autoplay);
+        Assert.Equal(expected, options.AutoplayInput);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -84,6 +101,9 @@ public sealed class CommandLineParserTests
     [InlineData("'--screenshot' and '--headless'", "--headless", "--screenshot", "a.png", "--frames", "2")]
     [InlineData("'--screenshot' needs a file name", "--screenshot", "shots/", "--frames", "2")]
     [InlineData("'--offline' takes no value", "--offline=yes")]
+    [InlineData("'--autoplay' takes pointer, keyboard, gamepad or nothing, not 'mouse'", "--autoplay=mouse")]
+    [InlineData("'--autoplay' takes pointer, keyboard, gamepad or nothing, not ''", "--autoplay=")]
+    [InlineData("'stray'", "--autoplay", "stray")]
     [InlineData("'--scene' is given more than once", "--scene", "A", "--scene", "B")]
     [InlineData("'--data-dir' has a path that is not valid", "--data-dir", "a\0b")]
     [InlineData("'--window' needs a width and height like 960x720, each 160 to 8192, not '960'", "--window", "960")]

@@ -40,6 +40,33 @@ public sealed class AppPilotTests : MenuFixture
         AssertNoErrors();
     }
 
+    // The pilot's choices are the same whichever hand carries them out; with the keyboard or the pad the
+    // pointer never goes down, so every press was made through the focus ring and every arrow by keys or stick.
+    [Theory]
+    [InlineData(InputKind.Keyboard)]
+    [InlineData(InputKind.Gamepad)]
+    public void With_the_keyboard_or_the_pad_alone_the_pilot_gets_through_the_menu_wins_a_level_and_comes_back(InputKind kind)
+    {
+        var hands = new BotHands(new AppPilot(seed: 3), kind);
+        var pointerPresses = 0;
+        var wonThenHome = false;
+        Open(GameScenes.Default);
+        for (var frame = 0; frame < 60000 && !wonThenHome; frame++)
+        {
+            var played = hands.Next(Frame);
+            pointerPresses += played.Pointer.Pressed ? 1 : 0;
+            Runtime.Input.Feed(played.Pointer, played.Keys);
+            Runtime.Input.FeedGamepad(played.Pad);
+            Step();
+            wonThenHome = PlayerPrefs.GetInt(PrefKeys.LevelNo) >= 1 && Scene == MainMenuScene.Name;
+        }
+
+        Assert.Equal(1, PlayerPrefs.GetInt(PrefKeys.PolicyPanel));
+        Assert.True(wonThenHome, string.Join("\n", Runtime.Capture.Entries.TakeLast(30).Select(e => e.Message)));
+        Assert.Equal(0, pointerPresses);
+        AssertNoErrors();
+    }
+
     // Each seed's luck picks one way through the form; the table holds one seed for each.
     [Theory]
     [InlineData(2, "1111111111")]
