@@ -203,32 +203,24 @@ public sealed class BotHands
             return pad;
         }
 
+        // A tap a key, a frame down and a frame up, each a fine step: as many as the aim and the draw need.
         var hand = archer.Keys;
+        var tapping = aiming.Frames % 2 == 0;
         var turn = aiming.Elevation - hand.Elevation;
-        var step = HandAimTuning.KeyTurnPerSecond * deltaSeconds;
-        if (turn > step / 2f)
-        {
-            keys.Add(KeyCode.UpArrow);
-        }
-        else if (turn < -step / 2f)
-        {
-            keys.Add(KeyCode.DownArrow);
-        }
-
         var more = aiming.Draw - hand.ChosenDraw;
-        var pull = HandAimTuning.KeyDrawPerSecond * deltaSeconds;
-        var back = Finger.FacesRight(archer) ? KeyCode.LeftArrow : KeyCode.RightArrow;
-        var forth = Finger.FacesRight(archer) ? KeyCode.RightArrow : KeyCode.LeftArrow;
-        if (more > pull / 2f)
+        var steering = MathF.Abs(turn) > HandAimTuning.KeyTurnStep / 2f || MathF.Abs(more) > HandAimTuning.KeyDrawStep / 2f;
+        if (tapping && MathF.Abs(turn) > HandAimTuning.KeyTurnStep / 2f)
         {
-            keys.Add(back);
-        }
-        else if (more < -pull / 2f)
-        {
-            keys.Add(forth);
+            keys.Add(turn > 0f ? KeyCode.UpArrow : KeyCode.DownArrow);
         }
 
-        var settled = keys.Count == 1 && archer.DrawAmount >= hand.ChosenDraw - 0.01f;
+        if (tapping && MathF.Abs(more) > HandAimTuning.KeyDrawStep / 2f)
+        {
+            var facesRight = Finger.FacesRight(archer);
+            keys.Add(more > 0f == facesRight ? KeyCode.LeftArrow : KeyCode.RightArrow);
+        }
+
+        var settled = !steering && archer.DrawAmount >= hand.ChosenDraw - 0.01f;
         if (settled || (!hand.Drawing && aiming.Frames > 2))
         {
             // Let go: Space comes up this frame.

@@ -8,8 +8,9 @@ namespace Bowstring.Game.Combat;
 /// <summary>
 /// The keyboard's finger on the player's bow: Space pressed begins a drag at the bow, held pulls the
 /// string up to the draw chosen, let go looses. While it is held the arrow keys (or W, A, S, D) turn the
-/// aim and change that draw in fine steps: up and down turn, the key away from the opponent pulls further,
-/// the one toward it eases off. The next shot starts from the aim the last one was loosed at.
+/// aim and change that draw in fine steps, a step a press and on by themselves when held: up and down turn,
+/// the key away from the opponent pulls further, the one toward it eases off. The next shot starts from the
+/// aim the last one was loosed at.
 /// </summary>
 public sealed class KeyboardHand
 {
@@ -17,6 +18,10 @@ public sealed class KeyboardHand
     private float chosenDraw = HandAimTuning.FirstKeyDraw;
     private float pulled;
     private Vector2 start;
+    private readonly KeySteps raise = new(HandAimTuning.KeyTurnPerSecond / HandAimTuning.KeyTurnStep);
+    private readonly KeySteps lower = new(HandAimTuning.KeyTurnPerSecond / HandAimTuning.KeyTurnStep);
+    private readonly KeySteps further = new(HandAimTuning.KeyDrawPerSecond / HandAimTuning.KeyDrawStep);
+    private readonly KeySteps easier = new(HandAimTuning.KeyDrawPerSecond / HandAimTuning.KeyDrawStep);
 
     public bool Drawing { get; private set; }
 
@@ -74,18 +79,40 @@ public sealed class KeyboardHand
 
     private void Steer(RagdollWithBow archer, float deltaSeconds)
     {
-        static bool Held(KeyCode arrow, KeyCode letter) => Input.GetKey(arrow) || Input.GetKey(letter);
+        var (back, forth) = Finger.FacesRight(archer) ? (KeyCode.LeftArrow, KeyCode.RightArrow) : (KeyCode.RightArrow, KeyCode.LeftArrow);
+        var (backLetter, forthLetter) = Finger.FacesRight(archer) ? (KeyCode.A, KeyCode.D) : (KeyCode.D, KeyCode.A);
+        var turn = raise.Tick(KeyCode.UpArrow, KeyCode.W, deltaSeconds) - lower.Tick(KeyCode.DownArrow, KeyCode.S, deltaSeconds);
+        var pull = further.Tick(back, backLetter, deltaSeconds) - easier.Tick(forth, forthLetter, deltaSeconds);
+        elevation = Math.Clamp(elevation + (turn * HandAimTuning.KeyTurnStep), -AimTuning.AimLimitDegrees, AimTuning.AimLimitDegrees);
+        chosenDraw = Math.Clamp(chosenDraw + (pull * HandAimTuning.KeyDrawStep), 0f, 1f);
+    }
 
-        var turn = (Held(KeyCode.UpArrow, KeyCode.W) ? 1f : 0f) - (Held(KeyCode.DownArrow, KeyCode.S) ? 1f : 0f);
-        var back = Held(KeyCode.LeftArrow, KeyCode.A);
-        var forth = Held(KeyCode.RightArrow, KeyCode.D);
-        if (!Finger.FacesRight(archer))
+    /// <summary>
+    /// One key's steps this frame: one on the press, then, held past <see cref="HandAimTuning.KeyRepeatAfter"/>,
+    /// steps at the held rate (fractions of a step carried over), so a tap is always exactly one step.
+    /// </summary>
+    private sealed class KeySteps(float stepsPerSecond)
+    {
+        private float held;
+
+        public float Tick(KeyCode arrow, KeyCode letter, float deltaSeconds)
         {
-            (back, forth) = (forth, back);
-        }
+            if (!Input.GetKey(arrow) && !Input.GetKey(letter))
+            {
+                held = 0f;
+                return 0f;
+            }
 
-        var pull = (back ? 1f : 0f) - (forth ? 1f : 0f);
-        elevation = Math.Clamp(elevation + (turn * HandAimTuning.KeyTurnPerSecond * deltaSeconds), -AimTuning.AimLimitDegrees, AimTuning.AimLimitDegrees);
-        chosenDraw = Math.Clamp(chosenDraw + (pull * HandAimTuning.KeyDrawPerSecond * deltaSeconds), 0f, 1f);
+            if (Input.GetKeyDown(arrow) || Input.GetKeyDown(letter) || held == 0f)
+            {
+                held = float.Epsilon;
+                return 1f;
+            }
+
+            var before = Math.Max(0f, held - HandAimTuning.KeyRepeatAfter);
+            held += deltaSeconds;
+            var after = Math.Max(0f, held - HandAimTuning.KeyRepeatAfter);
+            return (after - before) * stepsPerSecond;
+        }
     }
 }

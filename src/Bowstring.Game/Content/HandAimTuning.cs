@@ -7,10 +7,19 @@ namespace Bowstring.Game.Content;
 /// </summary>
 public static class HandAimTuning
 {
-    /// <summary>How fast a held arrow key (or W and S) turns the aim.</summary>
+    /// <summary>How far one press of an arrow key (or W and S) turns the aim: a fine step, whatever the frame rate.</summary>
+    public const float KeyTurnStep = 1f;
+
+    /// <summary>How far one press of an arrow key (or A and D) changes the draw the bow is pulled to.</summary>
+    public const float KeyDrawStep = 0.05f;
+
+    /// <summary>How long a key is held before it goes on by itself, in seconds.</summary>
+    public const float KeyRepeatAfter = 0.3f;
+
+    /// <summary>How fast a key held past <see cref="KeyRepeatAfter"/> turns the aim.</summary>
     public const float KeyTurnPerSecond = 30f;
 
-    /// <summary>How fast a held arrow key (or A and D) changes the draw the bow is pulled to.</summary>
+    /// <summary>How fast a key held past <see cref="KeyRepeatAfter"/> changes the draw.</summary>
     public const float KeyDrawPerSecond = 0.6f;
 
     /// <summary>How fast a held Space pulls the string up to the draw chosen.</summary>

@@ -36,6 +36,16 @@ public sealed class HandAimTests : CombatFixture
         }
     }
 
+    /// <summary>Presses <paramref name="key"/> <paramref name="times"/> times with Space held: a frame down, a frame up each.</summary>
+    private void Taps(int times, KeyCode key)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Keys(1, KeyCode.Space, key);
+            Keys(1, KeyCode.Space);
+        }
+    }
+
     private void Pad(int frames, Vector2 stick, GamepadButton buttons = GamepadButton.None, bool connected = true)
     {
         for (var i = 0; i < frames; i++)
@@ -91,22 +101,23 @@ public sealed class HandAimTests : CombatFixture
 
     private static float AimOf(RagdollWithBow archer) => archer.aimObject!.transform.eulerAngles.Z;
 
-    // Keys held after Space: up and down turn half a degree a frame, the pull and ease keys change the draw
-    // a hundredth a frame; the first keyboard shot starts at 15° and a full draw.
+    // Each press with Space held turns the aim one degree or changes the draw by a twentieth; the first
+    // keyboard shot starts at 15° and a full draw.
     [Theory]
     [InlineData(false, 0, 0, 0)]
-    [InlineData(false, 30, 0, 20)]
-    [InlineData(false, 0, 50, 40)]
-    [InlineData(false, 120, 0, 0)]
-    [InlineData(false, 0, 200, 0)]
-    [InlineData(false, 10, 0, 85)]
+    [InlineData(false, 30, 0, 4)]
+    [InlineData(false, 0, 25, 8)]
+    [InlineData(false, 60, 0, 0)]
+    [InlineData(false, 0, 90, 0)]
+    [InlineData(false, 5, 0, 17)]
+    [InlineData(false, 0, 0, 17)]
     [InlineData(true, 0, 0, 0)]
-    [InlineData(true, 20, 0, 50)]
-    [InlineData(true, 0, 60, 30)]
-    public void Keys_held_while_Space_is_down_aim_and_draw_as_a_pointer_drag_to_the_same_aim_does(bool mirrored, int upFrames, int downFrames, int easeFrames)
+    [InlineData(true, 20, 0, 10)]
+    [InlineData(true, 0, 30, 6)]
+    public void Keys_pressed_while_Space_is_down_aim_and_draw_as_a_pointer_drag_to_the_same_aim_does(bool mirrored, int upTaps, int downTaps, int easeTaps)
     {
-        var elevation = Math.Clamp(15f + (0.5f * upFrames) - (0.5f * downFrames), -60f, 60f);
-        var draw = Math.Clamp(1f - (0.01f * easeFrames), 0f, 1f);
+        var elevation = Math.Clamp(15f + upTaps - downTaps, -60f, 60f);
+        var draw = Math.Clamp(1f - (0.05f * easeTaps), 0f, 1f);
         var r = elevation * MathF.PI / 180f;
         var drag = mirrored ? new Vector2(MathF.Cos(r), -MathF.Sin(r)) * (1f + (draw * 1.8f)) : -new Vector2(MathF.Cos(r), MathF.Sin(r)) * (1f + (draw * 1.3f));
         var ease = mirrored ? KeyCode.LeftArrow : KeyCode.RightArrow;
@@ -118,9 +129,9 @@ public sealed class HandAimTests : CombatFixture
         {
             Keys(1, KeyCode.Space);
             Assert.True(archer.touchCircleBegin!.activeSelf && archer.touchCircleEnd!.activeSelf);
-            Keys(upFrames, KeyCode.Space, KeyCode.UpArrow);
-            Keys(downFrames, KeyCode.Space, KeyCode.S);
-            Keys(easeFrames, KeyCode.Space, ease);
+            Taps(upTaps, KeyCode.UpArrow);
+            Taps(downTaps, KeyCode.S);
+            Taps(easeTaps, ease);
             Keys(40, KeyCode.Space);
             Assert.InRange(Vector2.Distance(archer.EndPosition, new Vector2(archer.touchCircleEnd!.transform.position.X, archer.touchCircleEnd.transform.position.Y)), 0f, 1e-4f);
             return (AimOf(archer), archer.DrawAmount);
@@ -135,8 +146,8 @@ public sealed class HandAimTests : CombatFixture
     {
         var archer = NewArcher(mirrored: false);
         Keys(1, KeyCode.Space);
-        Keys(20, KeyCode.Space, KeyCode.W);
-        Keys(30, KeyCode.Space, KeyCode.D);
+        Taps(10, KeyCode.W);
+        Taps(6, KeyCode.D);
         Keys(40, KeyCode.Space);
         var first = (AimOf(archer), archer.DrawAmount);
         Keys(12);
@@ -148,6 +159,21 @@ public sealed class HandAimTests : CombatFixture
         Assert.InRange(Angles.Normalize180(AimOf(archer) - first.Item1), -0.05f, 0.05f);
         Assert.Equal(25f, archer.Keys.Elevation, 3);
         Assert.Equal(0.7f, archer.Keys.ChosenDraw, 3);
+    }
+
+    // Held, a key steps once, waits three tenths of a second, then goes on at 30° (or 0.6 of a draw) a second.
+    [Theory]
+    [InlineData(18, 16f)]
+    [InlineData(24, 18.5f)]
+    [InlineData(48, 30.5f)]
+    [InlineData(300, 60f)]
+    public void A_key_held_steps_once_then_goes_on_by_itself(int frames, float elevation)
+    {
+        var archer = NewArcher(mirrored: false);
+        Keys(1, KeyCode.Space);
+        Keys(frames, KeyCode.Space, KeyCode.UpArrow);
+
+        Assert.Equal(elevation, archer.Keys.Elevation, 1);
     }
 
     [Fact]
