@@ -12,6 +12,9 @@ internal sealed partial class UiSystem
     private readonly List<Button> everyButton = [];
     private readonly List<Button> focusable = [];
     private readonly List<Button> row = [];
+    private readonly List<Button> leadCandidates = [];
+    private HashSet<Button> leadsInReach = [];
+    private HashSet<Button> leadsSeen = [];
     private Vector2 lastPointer;
     private bool pointerSeen;
 
@@ -51,6 +54,10 @@ internal sealed partial class UiSystem
         lastPointer = input.PointerPosition;
         pointerSeen = true;
         var command = Command(input, taken, sideways);
+        if (RingShown)
+        {
+            FollowNewLead();
+        }
 
         // Checked only while it matters: a reach test walks every canvas.
         if (Focused is not null && (RingShown || command != Navigation.None) && !InReach(Focused))
@@ -94,6 +101,46 @@ internal sealed partial class UiSystem
     }
 
     public void HideRing() => RingShown = false;
+
+    /// <summary>
+    /// A panel that comes up while the ring shows brings its own lead button: a button marked to take the
+    /// first focus that was out of reach last frame takes the focus now, away from the screen beneath.
+    /// </summary>
+    private void FollowNewLead()
+    {
+        leadCandidates.Clear();
+        foreach (var canvas in TopmostFirst())
+        {
+            foreach (var (node, _) in Walk(canvas))
+            {
+                foreach (var c in node.Components)
+                {
+                    if (c is Button { IsLive: true, interactable: true, takesFirstFocus: true } lead)
+                    {
+                        leadCandidates.Add(lead);
+                    }
+                }
+            }
+        }
+
+        // Reach is tested apart from the walk: a reach test walks the canvases itself.
+        leadsSeen.Clear();
+        Button? newcomer = null;
+        foreach (var lead in leadCandidates)
+        {
+            if (InReach(lead))
+            {
+                leadsSeen.Add(lead);
+                newcomer ??= leadsInReach.Contains(lead) ? null : lead;
+            }
+        }
+
+        (leadsInReach, leadsSeen) = (leadsSeen, leadsInReach);
+        if (newcomer is not null)
+        {
+            Focused = newcomer;
+        }
+    }
 
     /// <summary>Puts the focus on <paramref name="button"/> and shows the ring; false (and nothing changes) when it is out of reach.</summary>
     public bool Focus(Button button)

@@ -49,6 +49,7 @@ public static class ContinueOffer
         video.rewardEvent.Add(offerComponent.watchbtnfun);
         watch.onClick.AddListener(video.WatchRewardedVideoOrReward);
         offerComponent.watchBtn = watch.gameObject;
+        watch.takesFirstFocus = true;
         var coins = UiWidgets.LabelledButton(PanelNames.CoinsButton, offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, -70f), new Vector2(320f, 62f), CatalogueCaptions.ContinueCoins, Palette.Gold);
         coins.interactable = false;
         coins.onClick.AddListener(offerComponent.coinbtnFun);

@@ -26,6 +26,7 @@ public static class DisconnectAlert
             ? UiWidgets.LabelledButton("MainMenu", panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(280f, 76f), "Main menu", Color.FromHex("#A5D8FF"))
             : UiWidgets.LabelledButton("Restart", panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(280f, 76f), "Search again", Color.FromHex("#A5D8FF"));
         leave.onClick.AddListener(MenuButtons.HasMainMenu ? menu.GoMainMenu : menu.Restart);
+        leave.takesFirstFocus = true;
         panel.gameObject.SetActive(false);
         menu.disconnectPanel = panel.gameObject;
         menu.gameObject.AddComponent<InternetCheck>().menu = menu;

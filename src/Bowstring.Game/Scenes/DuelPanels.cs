@@ -79,7 +79,9 @@ public static class DuelPanels
     /// <summary>The two ways on from a finished duel: the same opponent again, or a new search.</summary>
     private static void Choices(RectTransform panel, MenuButtons menu)
     {
-        Side(panel, PanelNames.RematchButton, "Rematch", Palette.Gold, -140f).onClick.AddListener(menu.challengeagain);
+        var rematch = Side(panel, PanelNames.RematchButton, "Rematch", Palette.Gold, -140f);
+        rematch.onClick.AddListener(menu.challengeagain);
+        rematch.takesFirstFocus = true;
         Side(panel, PanelNames.NextOpponentButton, "New opponent", Color.FromHex("#A5D8FF"), 140f).onClick.AddListener(menu.onlineMOde);
     }
 

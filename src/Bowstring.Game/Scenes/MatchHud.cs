@@ -71,7 +71,9 @@ public static class MatchHud
         Portrait(win);
         HitMapCard.Add(win, Palette.HealthGreen, newAttemptOnHide: true);
 
-        Button(win, "NextLevel", "Next level", Palette.HealthGreen).onClick.AddListener(menu.NextLevel);
+        var next = Button(win, "NextLevel", "Next level", Palette.HealthGreen);
+        next.onClick.AddListener(menu.NextLevel);
+        next.takesFirstFocus = true;
 
         var pause = UiWidgets.LabelledButton("PauseButton", gamePanel.transform, new Vector2(0f, 1f), new Vector2(24f, -70f), new Vector2(64f, 56f), "II", Engine.Rendering.Color.white);
         pause.onClick.AddListener(menu.ShowPause);
@@ -108,6 +110,7 @@ public static class MatchHud
         }
 
         tryAgain.onClick.AddListener(menu.Restart);
+        tryAgain.takesFirstFocus = true;
 
         // The rectangle ad shows while these panels are open. No panel here asks for an interstitial as it
         // opens: the lost match would open under one at the fall. The buttons that leave ask as pressed.

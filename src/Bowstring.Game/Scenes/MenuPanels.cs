@@ -80,6 +80,7 @@ public static class MenuPanels
         UiWidgets.Caption(UiWidgets.Rect("Body", board.transform, MenuWidgets.Centre, new Vector2(0f, 10f), new Vector2(540f, 80f)), "The online duel needs a connection. Try the ladder or survival meanwhile.", 24, Palette.Ink);
         var ok = MenuWidgets.BigButton(MenuNames.OkButton, board.transform, MenuWidgets.Bottom, new Vector2(0f, 30f), new Vector2(200f, 66f), "OK", Palette.HealthGreen, fontSize: 30);
         ok.onClick.AddListener(() => panel.gameObject.SetActive(false));
+        ok.takesFirstFocus = true;
         panel.gameObject.AddComponent<CloseOnEscape>();
         panel.gameObject.SetActive(false);
         return panel.gameObject;

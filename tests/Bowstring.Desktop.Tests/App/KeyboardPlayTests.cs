@@ -23,8 +23,46 @@ public sealed class KeyboardPlayTests(DisplayFixture display)
     public void A_ladder_level_is_won_from_the_menu_with_the_keyboard_alone()
     {
         using var data = new TempFolder();
-        var pictures = data.File("Pictures");
-        using var app = AppProcess.StartWith(new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures }, display.Display,
+        using var app = FromTheMenu(data, ["Return"], out var pictures);
+
+        var shots = Play(data.Path, pictures, app, log => log.Contains("Level Complete Event >> 1", StringComparison.Ordinal),
+            log => Assert.DoesNotContain("FalseGameOverrrr", log, StringComparison.Ordinal));
+
+        // The won level's panel takes Enter too: the next level comes.
+        PressUntil(data.Path, "Level Start Event >> 2", app, "Return");
+        Assert.InRange(shots, 1, 200);
+        End(app);
+    }
+
+    [InputFact]
+    public void A_duel_is_played_to_its_end_from_the_menu_with_the_keyboard_alone()
+    {
+        using var data = new TempFolder();
+
+        // From PLAY, the ring goes down past SURVIVAL to ONLINE DUEL.
+        using var app = FromTheMenu(data, ["Down", "Down", "Return"], out var pictures);
+
+        // Best of three: two rounds to one side ends it, each round won or lost with its own line.
+        static int Count(string log, string line) => log.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+        Play(data.Path, pictures, app, log => Count(log, "Game Winnngggggggggg") >= 2 || Count(log, "FalseGameOverrrr") >= 2, _ => { });
+
+        // The finished duel's panel: Enter on its first button asks for the rematch or a new opponent.
+        var deadline = DateTime.UtcNow.AddSeconds(40);
+        while (!LogFile.Read(data.Path).Contains("ChallengeAgain ", StringComparison.Ordinal) && !LogFile.Read(data.Path).Contains("NextChallenge ", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The finished duel's panel took no Enter within 40 s. The log ends:\n" + Tail(data.Path));
+            Keys("Return");
+            Thread.Sleep(1500);
+        }
+
+        End(app);
+    }
+
+    /// <summary>A first run: the notice answered by keys, then <paramref name="menuKeys"/> on the menu until a match starts.</summary>
+    private AppProcess FromTheMenu(TempFolder data, string[] menuKeys, out string pictures)
+    {
+        pictures = data.File("Pictures");
+        var app = AppProcess.StartWith(new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures }, display.Display,
             "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
         LogFile.WaitForLine(data.Path, "First frame drawn.", app);
         Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$");
@@ -34,17 +72,34 @@ public sealed class KeyboardPlayTests(DisplayFixture display)
         Keys("Tab", "Return");
         LogFile.WaitForLine(data.Path, "first time", app);
 
-        // The menu: the ring comes to PLAY by itself; one Enter more if the first only showed the ring.
-        PressUntil(data.Path, "Level Start Event >> 1", app, "Return");
+        // The menu: the ring is on PLAY by itself once the menu is up.
+        Thread.Sleep(1500);
+        Keys(menuKeys);
+        LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
+        return app;
+    }
 
+    /// <summary>Shoots at whatever opponent stands until <paramref name="done"/> says the log shows the end; the shots it took.</summary>
+    private int Play(string dataDirectory, string pictures, AppProcess app, Func<string, bool> done, Action<string> check)
+    {
         var elevation = HandAimTuning.FirstKeyElevation;
         var deadline = DateTime.UtcNow + Budget;
         var shots = 0;
-        while (!LogFile.Read(data.Path).Contains("Level Complete Event >> 1", StringComparison.Ordinal))
+        var starts = 0;
+        while (LogFile.Read(dataDirectory) is var log && !done(log))
         {
-            Assert.True(DateTime.UtcNow < deadline, $"No level won in {Budget.TotalSeconds} s and {shots} shots.");
-            Assert.DoesNotContain("FalseGameOverrrr", LogFile.Read(data.Path), StringComparison.Ordinal);
-            if (Opponent(Photo(data.Path, pictures, app)) is not { } chest)
+            Assert.True(DateTime.UtcNow < deadline, $"Not done in {Budget.TotalSeconds} s and {shots} shots. The log ends:\n" + Tail(dataDirectory));
+            check(log);
+
+            // A new round or level has a new archer, whose keys start from the first aim again.
+            var started = log.Split('\n').Count(l => l.Contains("Level Start Event", StringComparison.Ordinal));
+            if (started != starts)
+            {
+                starts = started;
+                elevation = HandAimTuning.FirstKeyElevation;
+            }
+
+            if (Opponent(Photo(dataDirectory, pictures, app)) is not { } chest)
             {
                 Thread.Sleep(400);
                 continue;
@@ -68,8 +123,13 @@ public sealed class KeyboardPlayTests(DisplayFixture display)
             Thread.Sleep(1200);
         }
 
-        // The won level's panel takes Enter too: the next level comes.
-        PressUntil(data.Path, "Level Start Event >> 2", app, "Return");
+        return shots;
+    }
+
+    private static string Tail(string dataDirectory) => string.Join("\n", LogFile.Read(dataDirectory).Split('\n').TakeLast(40));
+
+    private static void End(AppProcess app)
+    {
         app.Terminate();
         var ended = app.WaitForExit(TimeSpan.FromSeconds(20));
         Assert.True(ended.ExitCode == 0, ended.ToString());

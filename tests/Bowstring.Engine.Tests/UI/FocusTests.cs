@@ -208,6 +208,24 @@ public sealed class FocusTests : UiFixture
     }
 
     [Fact]
+    public void A_panel_coming_up_under_the_ring_hands_the_focus_to_its_lead_button_once()
+    {
+        Menu();
+        Keys(KeyCode.Tab);
+        var panel = MakeCanvas("Panel", sortingOrder: 3);
+        var lead = MakeButton("Lead", panel.transform, 900f, 100f, 120f, 60f);
+        lead.takesFirstFocus = true;
+        Step();
+        Assert.Equal("Lead", Focused);
+
+        // Once there, it does not pull the focus back from where the player moves it.
+        Keys(KeyCode.Tab);
+        Assert.NotEqual("Lead", Focused);
+        Step(3);
+        Assert.NotEqual("Lead", Focused);
+    }
+
+    [Fact]
     public void Keys_switched_off_move_no_focus_but_the_pad_still_does()
     {
         Menu();
