@@ -14,6 +14,9 @@ public static class SettingsRows
 {
     private static readonly Vector2 TrackSize = new(220f, 40f);
 
+    /// <summary>The height of a row's button: the rows stand 56 apart, so the panel fits over the ad banner.</summary>
+    public const float RowHeight = 48f;
+
     public const float LabelX = -300f;
 
     public static VolumeSlider Volume(Transform board, Vector2 at)
@@ -40,7 +43,7 @@ public static class SettingsRows
     public static SettingSwitch Switch(Transform board, string name, string label, float y, Func<PlayerSettings, bool> read, Func<PlayerSettings, bool, PlayerSettings> write)
     {
         Label(board, label, y);
-        var button = MenuWidgets.BigButton(name, board, MenuWidgets.Centre, new Vector2(150f, y), new Vector2(160f, 58f), "Off", Color.FromHex("#D5DCE3"), fontSize: 26);
+        var button = MenuWidgets.BigButton(name, board, MenuWidgets.Centre, new Vector2(150f, y), new Vector2(160f, RowHeight), "Off", Color.FromHex("#D5DCE3"), fontSize: 24);
         var toggle = button.gameObject.AddComponent<SettingSwitch>();
         toggle.read = read;
         toggle.write = write;
@@ -60,5 +63,5 @@ public static class SettingsRows
     }
 
     public static void Label(Transform board, string text, float y) =>
-        UiWidgets.Caption(UiWidgets.Rect(text, board, MenuWidgets.Centre, new Vector2(LabelX + 150f, y), new Vector2(300f, 56f)), text, 30, Palette.Ink, TextAnchor.MiddleLeft);
+        UiWidgets.Caption(UiWidgets.Rect(text, board, MenuWidgets.Centre, new Vector2(LabelX + 150f, y), new Vector2(300f, 50f)), text, 27, Palette.Ink, TextAnchor.MiddleLeft);
 }

@@ -47,6 +47,30 @@ public sealed class AdPlacementTests : AdsFixture
         Assert.Empty(Covered(Rectangle()!));
     }
 
+    // The menu's panels, each by the button that opens it, at the shapes of a wide, a tall-ish and a flat window.
+    [Theory]
+    [InlineData("SettingsButton", "SettingPanel", 1280, 720)]
+    [InlineData("SettingsButton", "SettingPanel", 1280, 400)]
+    [InlineData("SettingsButton", "SettingPanel", 960, 720)]
+    [InlineData("AddCoins", "CoinItemStore", 1280, 720)]
+    [InlineData("AddCoins", "CoinItemStore", 1280, 400)]
+    [InlineData("StoreButton", "BowArrowStore", 1280, 720)]
+    [InlineData("StoreButton", "BowArrowStore", 1280, 400)]
+    [InlineData("StoreButton", "BowArrowStore", 960, 720)]
+    public void No_menu_panel_s_frame_runs_under_the_banner(string opener, string panel, int width, int height)
+    {
+        PlayerPrefs.SetInt(PrefKeys.PrivacyPanel, 1);
+        Runtime.SetScreenSize(width, height);
+        MainMenuScene.Register(Runtime);
+        Runtime.Start(MainMenuScene.Name);
+        Until(() => Banner() is { Visible: true });
+        Click(GameObject.Find(opener)!.GetComponent<Button>()!);
+        Step(2);
+
+        var board = GameObject.Find(panel)!.transform.Find("Board")!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.False(Overlaps(board, Banner()!.Frame!.GetScreenRect()), $"the foot of {panel}'s board is under the banner");
+    }
+
     private IEnumerable<string> Covered(BannerAdView ad)
     {
         var frame = ad.Frame!.GetScreenRect();
