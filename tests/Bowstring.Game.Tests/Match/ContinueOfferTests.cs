@@ -79,6 +79,26 @@ public sealed class ContinueOfferTests : GameFixture
     }
 
     [Fact]
+    public void The_countdown_and_the_ring_hold_still_while_the_game_is_paused()
+    {
+        Open();
+        Step(60);
+        Assert.Equal("4", Caption);
+        var ring = offer.circle!.fillAmount;
+
+        Time.timeScale = 0f;
+        Step(5 * 60);
+        Assert.Equal("4", Caption);
+        Assert.Equal(ring, offer.circle.fillAmount);
+        Assert.True(Watchable);
+
+        Time.timeScale = 1f;
+        Step(60);
+        Assert.Equal("3", Caption);
+        Assert.True(offer.circle.fillAmount < ring);
+    }
+
+    [Fact]
     public void The_ring_drains_over_667_physics_steps_and_then_stops()
     {
         Open();
