@@ -35,6 +35,11 @@ public sealed class AdsManagerTests : AdsFixture
         Ads(mediation: Network(fill: 0f));
         Start(withDirect: false);
 
+        // No ad came on screen, so a game the player paused stays paused through the failures.
+        Time.timeScale = 0f;
+        Step(60 * 30);
+        Assert.Equal(0f, Time.timeScale);
+        Time.timeScale = 1f;
         Step(60 * 30);
         Assert.Equal(4, Count(Loading));
         Assert.Equal(3, Manager.interRequestTime);
@@ -53,10 +58,13 @@ public sealed class AdsManagerTests : AdsFixture
         Start();
         Until(() => Hub.Mediation.IsInterstitialReady("inter"));
 
+        // A display failure gives the game its time back, even where the player had stopped it.
+        Time.timeScale = 0f;
         Manager.ShowInterstitial();
         Step(2);
         Assert.Equal(1, Manager.interRequestTime);
         Assert.Null(FullScreenAdView.Current);
+        Assert.Equal(1f, Time.timeScale);
 
         Step(60 * 8);
         Assert.Equal(0, Manager.interRequestTime);
