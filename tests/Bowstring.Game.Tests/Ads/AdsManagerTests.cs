@@ -211,6 +211,11 @@ public sealed class AdsManagerTests : AdsFixture
         big.bannerBigBannerHide();
         Step(2);
         Assert.False(Shown());
+
+        // Every impression the direct network paid for, the big banner's first showing among them, is reported.
+        var paid = Runtime.Capture.Messages.Count(m => m.Contains(" paid ", StringComparison.Ordinal));
+        Assert.Equal(!mediationRectangle, Runtime.Capture.Messages.Any(m => m.StartsWith("BigBanner view paid ", StringComparison.Ordinal)));
+        Assert.Equal(paid, Events(AdRevenueReport.EventName).Count(e => (string?)e["parameters"]!["ad_platform"] == "AdMob"));
     }
 
     [Theory]
