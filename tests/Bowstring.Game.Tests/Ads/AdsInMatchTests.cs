@@ -85,6 +85,21 @@ public sealed class AdsInMatchTests : AdsFixture
     }
 
     [Fact]
+    public void The_ad_managers_outlive_the_match_and_the_network_starts_once()
+    {
+        var (manager, gate) = (AdsManager.instance, AdsIds.instance);
+
+        SceneManager.LoadScene(PlayScene.Name);
+        Step(60);
+
+        Assert.Same(manager, AdsManager.instance);
+        Assert.Same(gate, AdsIds.instance);
+        Assert.False(manager!.IsDestroyed || gate!.IsDestroyed);
+        Assert.Equal(1, Runtime.Capture.Messages.Count(m => m == AdsManager.InitializedLine));
+        Assert.True(manager.IsVideoLoaded);
+    }
+
+    [Fact]
     public void The_watch_button_runs_the_video_to_its_end_and_the_balance_grows_by_2500()
     {
         Step(60);
