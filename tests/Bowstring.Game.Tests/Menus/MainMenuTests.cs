@@ -84,6 +84,22 @@ public sealed class MainMenuTests : MenuFixture
     }
 
     [Fact]
+    public void The_sound_bank_and_the_analytics_managers_outlive_the_menu_into_a_match()
+    {
+        Open(MainMenuScene.Name);
+        var kept = (SoundManager.instance2, Game.Analytics.FirebaseManager.Instance, Game.Analytics.Analytics.inst);
+        Assert.NotNull(kept.Item1);
+        Assert.NotNull(kept.Item2);
+        Assert.NotNull(kept.Item3);
+
+        Open(PlayScene.Name);
+        Step(2);
+
+        Assert.Equal(kept, (SoundManager.instance2, Game.Analytics.FirebaseManager.Instance, Game.Analytics.Analytics.inst));
+        Assert.False(kept.Item1!.IsDestroyed || kept.Item2!.IsDestroyed || kept.Item3!.IsDestroyed);
+    }
+
+    [Fact]
     public void The_sound_button_flips_the_saved_setting_and_the_music_and_starts_off_when_saved_off()
     {
         PlayerPrefs.SetInt(PrefKeys.SoundOn, 0);
