@@ -23,12 +23,12 @@ public sealed class EnemyTests : CombatFixture
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
 
-    private EnemyRagdollWithBow Archer(float sleep = 2f, float speed = 1f, float hold = 1f, float reload = 3f)
+    // The wait after a release is the archer's own, so the game's 3 s is what is timed.
+    private EnemyRagdollWithBow Archer(float sleep = 2f, float speed = 1f, float hold = 1f)
     {
         var enemy = Enemy(sleep: sleep);
         enemy.speedAiming = speed;
         enemy.durationBeforeShoot = hold;
-        enemy.reloadDuration = reload;
         return enemy;
     }
 
