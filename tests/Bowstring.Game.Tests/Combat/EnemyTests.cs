@@ -23,12 +23,13 @@ public sealed class EnemyTests : CombatFixture
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
 
-    // The wait after a release is the archer's own, so the game's 3 s is what is timed.
-    private EnemyRagdollWithBow Archer(float sleep = 2f, float speed = 1f, float hold = 1f)
+    // The hold at full draw and the wait after a release are the archer's own unless a test sets the
+    // hold, so the game's 1 s and 3 s are what is timed.
+    private EnemyRagdollWithBow Archer(float sleep = 2f, float speed = 1f, float? hold = null)
     {
         var enemy = Enemy(sleep: sleep);
         enemy.speedAiming = speed;
-        enemy.durationBeforeShoot = hold;
+        enemy.durationBeforeShoot = hold ?? enemy.durationBeforeShoot;
         return enemy;
     }
 
@@ -45,8 +46,11 @@ public sealed class EnemyTests : CombatFixture
         Until(() => !enemy.IsSleeping, 200);
         Assert.Equal(firstAim, Now, 0.02);
 
+        Until(() => enemy.IsHolding, 200);
+        var drawn = Now;
         Until(() => Arrow.arrowFiredcount == 1, 600);
         var released = Now;
+        Assert.Equal(1.0, released - drawn, 0.02);
         Until(() => !enemy.IsSleeping, 400);
         Assert.Equal(wait, Now - released, 0.02);
     }

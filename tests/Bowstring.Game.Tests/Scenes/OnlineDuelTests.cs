@@ -127,6 +127,14 @@ public sealed class OnlineDuelTests : DuelFixture
         Assert.Same(Portraits.Of(found), intro.picsimg.sprite);
         Assert.Same(Flags.Of(found), intro.flagsimg.sprite);
         Assert.Equal(PlayerName.Opponents._PlayerName[found], intro.nameText.text);
+
+        // The opponent takes its first aim half a second into the fight, never while the search covers the field.
+        Until(() => Shown("FightPanel") is not null, 3 * 60);
+        var fight = Runtime.Time.Time;
+        var opponent = Game.Match.GameManager.instance!.prevEnemy!.GetComponentInChildren<Game.Combat.EnemyRagdollWithBow>()!;
+        Assert.True(opponent.IsSleeping);
+        Until(() => !opponent.IsSleeping, 2 * 60);
+        Assert.Equal(0.5, Runtime.Time.Time - fight, 0.05);
     }
 
     [Fact]
