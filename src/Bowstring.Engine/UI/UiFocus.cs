@@ -32,6 +32,9 @@ public static class UiFocus
     /// <summary>Focuses <paramref name="button"/> and shows the ring; false when nothing could reach it (covered, hidden, off screen).</summary>
     public static bool Focus(Button button) => Ui.Focus(button);
 
+    /// <summary>Where the arrow or d-pad that way (up, down, left or right as a unit vector, y up) would take the focus from <paramref name="start"/>; null when nowhere.</summary>
+    public static Button? Neighbour(Button start, System.Numerics.Vector2 direction) => Ui.Neighbour(start, direction);
+
     /// <summary>The buttons in reach, in the order Tab visits them. A fresh list.</summary>
     public static List<Button> Order() => [.. Ui.FocusOrder()];
 }

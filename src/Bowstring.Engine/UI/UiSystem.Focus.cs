@@ -326,15 +326,13 @@ internal sealed partial class UiSystem
     }
 
     /// <summary>The nearest button that lies that way, a button off to the side counting as twice as far; null when none does.</summary>
-    private Button? Toward(Vector2 direction)
-    {
-        if (Focused is null)
-        {
-            return null;
-        }
+    private Button? Toward(Vector2 direction) => Focused is null ? null : Neighbour(Focused, direction);
 
-        var from = Centre(Focused);
-        var box = ScreenRect(Focused);
+    /// <summary>Where an arrow <paramref name="direction"/> (a unit axis) would take the focus from <paramref name="start"/>; null when nowhere.</summary>
+    public Button? Neighbour(Button start, Vector2 direction)
+    {
+        var from = Centre(start);
+        var box = ScreenRect(start);
 
         // Only a button past the focused one's own edge lies that way: a neighbour in the same row is not below it.
         var reach = MathF.Abs(direction.Y) > 0f ? box.height / 2f : box.width / 2f;
@@ -344,7 +342,7 @@ internal sealed partial class UiSystem
         {
             var d = Centre(button) - from;
             var along = Vector2.Dot(d, direction);
-            if (button == Focused || along <= reach)
+            if (button == start || along <= reach)
             {
                 continue;
             }

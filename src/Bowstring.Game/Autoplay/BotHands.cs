@@ -142,6 +142,15 @@ public sealed class BotHands
         return at >= 0 && to >= 0 && (at - to + order.Count) % order.Count < (to - at + order.Count) % order.Count;
     }
 
+    private static readonly (Vector2 Way, GamepadButton Pad)[] Ways =
+    [
+        (Vector2.UnitY, GamepadButton.DpadUp),
+        (-Vector2.UnitY, GamepadButton.DpadDown),
+        (-Vector2.UnitX, GamepadButton.DpadLeft),
+        (Vector2.UnitX, GamepadButton.DpadRight),
+    ];
+
+    /// <summary>The d-pad press that brings the focus nearest the target, as a player looks before pressing.</summary>
     private static GamepadButton Toward(Button? from, Button to)
     {
         if (from is null || !UiFocus.ringShown)
@@ -149,10 +158,29 @@ public sealed class BotHands
             return GamepadButton.DpadDown;
         }
 
-        var d = Centre(to) - Centre(from);
-        return MathF.Abs(d.X) > MathF.Abs(d.Y)
-            ? d.X > 0f ? GamepadButton.DpadRight : GamepadButton.DpadLeft
-            : d.Y > 0f ? GamepadButton.DpadUp : GamepadButton.DpadDown;
+        var best = GamepadButton.None;
+        var bestDistance = Vector2.Distance(Centre(from), Centre(to));
+        foreach (var (way, pad) in Ways)
+        {
+            if (UiFocus.Neighbour(from, way) is not { } next)
+            {
+                continue;
+            }
+
+            if (next == to)
+            {
+                return pad;
+            }
+
+            var distance = Vector2.Distance(Centre(next), Centre(to));
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = pad;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>The aim and draw a pointer drag between two screen points would give the player's archer.</summary>

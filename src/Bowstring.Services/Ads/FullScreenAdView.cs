@@ -203,6 +203,9 @@ public sealed class FullScreenAdView : Behaviour
 
         AdCanvas.AdMark(root, new Vector2(0f, 1f), new Vector2(20f, -20f), 1.3f);
         closeButton = AdCanvas.Button("Close", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(64f, 64f), "X", AdCanvas.Ink.WithAlpha(0.85f), Color.white, Close);
+
+        // The keyboard's ring goes to the close button as soon as it shows: the one way on from an ad.
+        closeButton.takesFirstFocus = true;
         var rewarded = Kind == FullScreenAdKind.RewardedVideo;
         closeButton.gameObject.SetActive(rewarded);
         var countdownRect = rewarded

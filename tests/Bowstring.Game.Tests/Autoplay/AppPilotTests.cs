@@ -2,6 +2,7 @@ using Bowstring.Engine.Core;
 using Bowstring.Engine.Device;
 using Bowstring.Engine.Scenes;
 using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Analytics;
 using Bowstring.Game.Autoplay;
 using Bowstring.Game.Scenes;
@@ -82,6 +83,7 @@ public sealed class AppPilotTests : MenuFixture
         var pilot = new AppPilot(seed);
         var managed = false;
         var shown = false;
+        var trail = new List<string>();
         Open(GameScenes.Default);
 
         // The form waits for the privacy notice's answer, one modal at a time, so the pilot meets the notice first.
@@ -103,5 +105,45 @@ public sealed class AppPilotTests : MenuFixture
         var given = FirebaseManager.Instance!.consentdata;
         Assert.Equal(4, given.Count);
         Assert.All(given.Values, s => Assert.Equal(PurposeConsents.Classify(consents, '\0') == '1' ? ConsentStatus.Granted : ConsentStatus.Denied, s));
+    }
+
+    // The managing way through the form presses the most of its buttons: each by the focus ring.
+    [Theory]
+    [InlineData(InputKind.Keyboard)]
+    [InlineData(InputKind.Gamepad)]
+    public void With_the_keyboard_or_the_pad_the_pilot_answers_the_consent_form_through_its_options(InputKind kind)
+    {
+        var inTheArea = new ServiceSettings
+        {
+            Consent = new ConsentSettings { Region = ConsentRegions.Eea, UpdateFailureRate = 0f, LoadFormFailureRate = 0f },
+        };
+        ServiceHub.Attach(Runtime, new ServiceOptions(Seed: 5), inTheArea, LocalServices.Create);
+        var hands = new BotHands(new AppPilot(12), kind);
+        var managed = false;
+        var shown = false;
+        var trail = new List<string>();
+        Open(GameScenes.Default);
+
+        // The keys take longer over the form than a click: the menu may come up beneath it before its answer.
+        for (var frame = 0; frame < 60 * 60 && !(shown && GameObject.Find(ConsentFormOverlay.ObjectName) is null && Scene == MainMenuScene.Name); frame++)
+        {
+            shown |= GameObject.Find(ConsentFormOverlay.ObjectName) is not null;
+            var played = hands.Next(Frame);
+            Assert.False(played.Pointer.Pressed);
+            Runtime.Input.Feed(played.Pointer, played.Keys);
+            Runtime.Input.FeedGamepad(played.Pad);
+            Step();
+            managed |= GameObject.Find(ConsentFormOverlay.ObjectName)?.GetComponent<ConsentFormOverlay>() is { Managing: true };
+            var now = (UiFocus.current?.name ?? "-") + (UiFocus.ringShown ? "*" : "") + played.Pad.Buttons;
+            if (trail.Count == 0 || trail[^1] != now)
+            {
+                trail.Add(now);
+            }
+        }
+
+        Assert.True(managed, string.Join(" ", trail));
+        Assert.Equal(10, PlatformPreferences.GetString(ConsentKeys.PurposeConsents).Length);
+        Assert.Null(GameObject.Find(ConsentFormOverlay.ObjectName));
+        Assert.Equal(MainMenuScene.Name, Scene);
     }
 }
