@@ -24,16 +24,20 @@ public sealed class BossBarTests : CombatFixture
     }
 
     [Theory]
-    // Mode, the fraction last sent, the bar after one hit of 1 on a boss of 4.
-    [InlineData(false, false, 0f, 0.75f)]
-    [InlineData(false, false, 0.5f, 0.75f)]
-    [InlineData(false, false, 0.999f, 0.75f)]
-    [InlineData(false, false, 1f, Untouched)]
-    [InlineData(true, false, 0f, Untouched)]
-    [InlineData(false, true, 0f, Untouched)]
-    [InlineData(true, true, 0f, Untouched)]
-    public void A_hit_on_a_ladder_boss_sends_its_health_left_to_the_bar_unless_the_bar_was_last_sent_full(bool survival, bool online, float lastSent, float shown)
+    // Mode, the fraction last sent, the boss bar and the level's progress bar after one hit of 1 on a boss of 4.
+    [InlineData(false, false, 0f, 0.75f, Untouched)]
+    [InlineData(false, false, 0.5f, 0.75f, Untouched)]
+    [InlineData(false, false, 0.999f, 0.75f, Untouched)]
+    [InlineData(false, false, 1f, Untouched, Untouched)]
+    [InlineData(true, false, 0f, Untouched, 0.75f)]
+    [InlineData(false, true, 0f, Untouched, 0.75f)]
+    [InlineData(true, true, 0f, Untouched, 0.75f)]
+    public void A_hit_on_a_ladder_boss_sends_its_health_left_to_the_bar_unless_the_bar_was_last_sent_full(bool survival, bool online, float lastSent, float shown, float progress)
     {
+        // Survival and the duel show the boss's health on the level's own bar instead.
+        var level = new GameObject("LevelController").AddComponent<LevelController>();
+        level.progressBar = new GameObject("ProgressBar").AddComponent<Image>();
+        level.progressBar.fillAmount = Untouched;
         Physics2D.gravity = Vector2.Zero;
         MainMenuManager.ischeckMode = survival;
         MainMenuManager.ischeckOnlinemode = online;
@@ -49,6 +53,7 @@ public sealed class BossBarTests : CombatFixture
         Assert.Equal(3, boss.currentHealth);
         Assert.Equal(shown, bar.fillAmount, 5);
         Assert.Equal(shown == Untouched ? lastSent : shown, boss.fillHealth, 5);
+        Assert.Equal(progress, level.progressBar.fillAmount, 5);
     }
 
     [Fact]
