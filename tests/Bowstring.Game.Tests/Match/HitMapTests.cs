@@ -103,4 +103,20 @@ public sealed class HitMapTests : CombatFixture
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    [Fact]
+    public void The_map_keeps_the_first_64_strikes_and_the_counts_go_on_past_them()
+    {
+        var tally = new GameObject("Tally").AddComponent<AttemptTally>();
+        for (var strike = 1; strike <= 70; strike++)
+        {
+            tally.ArrowLoosed();
+            tally.ArrowStruck(strike <= 63 ? HitPart.Torso : strike == 64 ? HitPart.Leg : HitPart.Head);
+        }
+
+        Assert.Equal((70, 70, 6), (tally.Loosed, tally.Struck, tally.InTheHead));
+        Assert.Equal(64, tally.Places.Length);
+        Assert.Equal(HitPart.Leg, tally.Places[63]);
+        Assert.DoesNotContain(HitPart.Head, tally.Places.ToArray());
+    }
 }
