@@ -31,6 +31,7 @@ internal sealed class DrawListPainter : IDisposable
     private readonly VeilWatch veil = new();
     private readonly StillPicture underVeil = new();
     private readonly bool stillPictures;
+    private bool shownAFrame;
     private bool[] skipped = [];
     private int frameWidth;
     private int frameHeight;
@@ -60,7 +61,14 @@ internal sealed class DrawListPainter : IDisposable
         textures.Prefetch(commands);
         var width = Raylib.GetScreenWidth();
         frame = commands;
-        if (!stillPictures)
+
+        // The window's first frame is painted layer by layer: making a picture takes a render texture and
+        // the driver's first shadings into one, which the first frame would wait for, and the scenery often
+        // is not yet where it settles (a scroller takes its offset at its first step), so the second frame
+        // would paint the picture again anyway. From the second frame on the pictures are kept.
+        var direct = !stillPictures || !shownAFrame;
+        shownAFrame = true;
+        if (direct)
         {
             masks.BeginFrame(commands, width, height);
             Raylib.ClearBackground(ColorBytes.From(background));

@@ -13,18 +13,20 @@ public sealed class StillPictureScreenshotTests(DisplayFixture display)
 
     private static readonly Dictionary<string, string> EveryLayer = new() { ["BOWSTRING_PAINT_EVERY_LAYER"] = "1" };
 
-    // A wide, a tall and a very wide window, in both palettes, on the frame the scenery's picture is first made.
+    // A wide, a tall and a very wide window, in both palettes, on the frame the scenery's picture is first
+    // made (the second: the first is painted layer by layer, and must look the same too).
     [DisplayTheory]
-    [InlineData(1280, 720, false)]
-    [InlineData(720, 1280, false)]
-    [InlineData(2560, 1080, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(720, 1280, true)]
-    [InlineData(2560, 1080, true)]
-    public void A_match_looks_as_it_does_with_every_layer_painted_every_frame(int width, int height, bool colourBlind)
+    [InlineData(1280, 720, false, 2)]
+    [InlineData(720, 1280, false, 2)]
+    [InlineData(2560, 1080, false, 2)]
+    [InlineData(1280, 720, true, 2)]
+    [InlineData(720, 1280, true, 2)]
+    [InlineData(2560, 1080, true, 2)]
+    [InlineData(1280, 720, false, 1)]
+    public void A_match_looks_as_it_does_with_every_layer_painted_every_frame(int width, int height, bool colourBlind, int frames)
     {
         using var data = new TempFolder();
-        var args = new[] { "--scene", "Play", "--seed", "3", "--window", $"{width}x{height}", "--frames", "1" };
+        var args = new[] { "--scene", "Play", "--seed", "3", "--window", $"{width}x{height}", "--frames", $"{frames}" };
 
         var kept = Shot(data, "kept", null, colourBlind, args);
         var painted = Shot(data, "painted", EveryLayer, colourBlind, args);
@@ -69,8 +71,9 @@ public sealed class StillPictureScreenshotTests(DisplayFixture display)
     {
         using var data = new TempFolder();
 
-        // The notice opens on the first frame of a first run; the menu's clouds and rays drift on under it.
-        var opened = Shot(data, "opened", EveryLayer, false, "--seed", "3", "--frames", "1");
+        // The notice opens on the first frame of a first run and its picture is taken on the second, the
+        // first being painted layer by layer; the menu's clouds and rays drift on under it.
+        var opened = Shot(data, "opened", EveryLayer, false, "--seed", "3", "--frames", "2");
         var later = Shot(data, "later", null, false, "--seed", "3", "--frames", "150");
         var laterLive = Shot(data, "later-live", EveryLayer, false, "--seed", "3", "--frames", "150");
 
