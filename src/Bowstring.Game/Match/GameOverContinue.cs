@@ -37,6 +37,9 @@ public sealed partial class GameOverContinue : Behaviour
     public Image? circle;
     public Text? count;
 
+    /// <summary>The coins button has paid in this scene; an offer opened again (after the pause panel) keeps it shut.</summary>
+    private bool coinsTaken;
+
     protected override void OnEnable()
     {
         if (circle is not null)
@@ -76,7 +79,7 @@ public sealed partial class GameOverContinue : Behaviour
 
         CancelInvoke(nameof(Timer));
         SetPressable(watchBtn, false);
-        SetPressable(coinsBtn, true);
+        SetPressable(coinsBtn, !coinsTaken);
     }
 
     private static void SetPressable(GameObject? holder, bool pressable)
@@ -118,9 +121,15 @@ public sealed partial class GameOverContinue : Behaviour
         SavedValues.Add(PrefKeys.Coin, ContinueOfferTerms.WatchReward, 0);
     }
 
-    /// <summary>The coins button: it pays once an offer, so a press held down or repeated is no well of coins.</summary>
+    /// <summary>The coins button: it pays once a scene, so a press held down or repeated is no well of coins.</summary>
     public void coinbtnFun()
     {
+        if (coinsTaken)
+        {
+            return;
+        }
+
+        coinsTaken = true;
         SetPressable(coinsBtn, false);
         SavedValues.Add(PrefKeys.Coin, ContinueOfferTerms.CoinsReward, 0);
     }

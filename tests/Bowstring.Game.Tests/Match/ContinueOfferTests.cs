@@ -135,6 +135,28 @@ public sealed class ContinueOfferTests : GameFixture
         Assert.False(Collectable);
     }
 
+    [Fact]
+    public void The_coins_button_stays_paid_when_the_offer_comes_back_from_the_pause_panel()
+    {
+        Open();
+        Until(() => Collectable, 7 * 60);
+        offer.coinbtnFun();
+        var paid = PlayerPrefs.GetInt("Coin");
+
+        // The pause panel hides the result and brings it back on resume, with the countdown long run out.
+        for (var pause = 0; pause < 2; pause++)
+        {
+            Close();
+            Step(30);
+            Open();
+            Step(2 * 60);
+            Assert.False(Collectable);
+            offer.coinbtnFun();
+        }
+
+        Assert.Equal(paid, PlayerPrefs.GetInt("Coin"));
+    }
+
     [Theory]
     [InlineData("Watch", 1100)]
     [InlineData("Coins", 6000)]
