@@ -9,7 +9,8 @@ public sealed partial class Runtime
     private readonly List<Renderer> liveRenderers = [];
 
     /// <summary>
-    /// The render step: what the main camera sees (camera and world canvases among it), then the overlay
+    /// The render step: what the main camera sees (the renderers on the layers of its culling mask, camera
+    /// and world canvases among them), then the overlay
     /// canvases, then the immediate-mode GUI, as screen-space commands in painter's order. The overlays
     /// are drawn with no camera too. Reads state only; calling it twice draws the same frame twice.
     /// </summary>
@@ -29,7 +30,7 @@ public sealed partial class Runtime
             CollectLive(liveRenderers);
             foreach (var renderer in liveRenderers)
             {
-                if (renderer.enabled)
+                if (renderer.enabled && camera.Sees(renderer.gameObject.layer))
                 {
                     renderer.Emit(drawContext);
                 }

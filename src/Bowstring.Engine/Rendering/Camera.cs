@@ -25,6 +25,15 @@ public sealed class Camera : Behaviour
 
     public Color backgroundColor { get; set; } = Color.FromHex("#9FC9E8");
 
+    /// <summary>
+    /// The layers whose renderers this camera draws, one bit a layer (bit n for layer n); every layer by
+    /// default. Only drawing looks at it: what is culled still runs, collides and takes the pointer.
+    /// </summary>
+    public int cullingMask { get; set; } = ~0;
+
+    /// <summary>Whether this camera draws what stands on <paramref name="layer"/>.</summary>
+    public bool Sees(int layer) => layer is >= 0 and < 32 && (cullingMask & (1 << layer)) != 0;
+
     /// <summary>The pixel rectangle in the window.</summary>
     public RectF pixelRect
     {

@@ -94,4 +94,26 @@ public sealed class CameraTests : EngineFixture
         Assert.Equal(640f, draw.BottomLeft.X, 2);
         Assert.True(draw.PixelsPerUnit > 0f);
     }
+
+    [Theory]
+    [InlineData(~0, "default,eight,nine")]
+    [InlineData(1 << 8, "eight")]
+    [InlineData((1 << 9) | 1, "default,nine")]
+    [InlineData(0, "")]
+    public void A_camera_draws_only_the_layers_of_its_culling_mask_and_leaves_the_culled_objects_alive(int mask, string drawn)
+    {
+        var camera = MakeCamera(new Vector3(0f, 0f, -10f));
+        camera.cullingMask = mask;
+        var culled = new List<GameObject>();
+        foreach (var (name, layer) in new[] { ("default", 0), ("eight", 8), ("nine", 9) })
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.AddComponent<SpriteRenderer>().sprite = new Sprite(name, Vector2.One, new Vector2(0.5f, 0.5f));
+            culled.Add(go);
+        }
+
+        var names = Runtime.BuildDrawList().Sprites.Select(d => d.Sprite.name).Order(StringComparer.Ordinal);
+        Assert.Equal(drawn, string.Join(",", names));
+        Assert.All(culled, go => Assert.True(go.activeInHierarchy && go.GetComponent<SpriteRenderer>()!.enabled));
+    }
 }
