@@ -30,8 +30,9 @@ public sealed partial class AppPilot
             return paused.transform.Find(PanelNames.MainMenuButton) is { } home ? Centre(home.gameObject) : null;
         }
 
-        // Nothing is pressed while an intro covers the field; a pause then would freeze the intro under it.
-        if (PanelPresser.IntroShowing)
+        // Nothing is pressed while an intro covers the field (a pause then would freeze the intro under
+        // it), nor while a replay plays, which a press would end.
+        if (PanelPresser.IntroShowing || ShotReplay.instance is { Playing: true })
         {
             return null;
         }

@@ -70,6 +70,12 @@ public sealed class AutoplayBot
 
         clock += deltaSeconds;
 
+        // A replay is watched through, not clicked away: nothing is pressed until it has played.
+        if (panels.Watching())
+        {
+            return new PointerSample(false, false, false, Vector2.Zero);
+        }
+
         // Between shots the bot looks at the panels first: a shown panel is answered before the next arrow.
         if (phase == Phase.Waiting && panels.Next(deltaSeconds) is { } press)
         {

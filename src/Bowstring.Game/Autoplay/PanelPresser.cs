@@ -2,6 +2,7 @@ using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.UI;
+using Bowstring.Game.Match;
 using Bowstring.Game.State;
 
 namespace Bowstring.Game.Autoplay;
@@ -23,10 +24,28 @@ public sealed class PanelPresser(Random random)
     private GameObject? lastOffer;
     private bool watched;
     private bool collected;
+    private GameObject? considered;
+    private bool watchReplay;
 
     /// <summary>True while an intro covers the field: a person waits for the fight.</summary>
     public static bool IntroShowing =>
         GameObject.Find(PanelNames.SurvivalIntro) is not null || GameObject.Find(PanelNames.IntroCanvas) is not null;
+
+    /// <summary>
+    /// True while a replay plays: it is watched to its end, as a person who asked for it would, and a
+    /// panel's replay seen once is not asked for again.
+    /// </summary>
+    public bool Watching()
+    {
+        if (ShotReplay.instance is not { Playing: true })
+        {
+            return false;
+        }
+
+        seen = 0f;
+        watchReplay = false;
+        return true;
+    }
 
     /// <summary>The pointer for this frame when a panel's button is being pressed; null when no panel asks for one.</summary>
     public PointerSample? Next(float deltaSeconds)
@@ -92,12 +111,22 @@ public sealed class PanelPresser(Random random)
 
         if (GameObject.Find(PanelNames.WinnerScreen) is { } won)
         {
-            return Ready(won, PanelNames.NextLevelButton);
+            return Replay(won) ?? Ready(won, PanelNames.NextLevelButton);
+        }
+
+        if (GameObject.Find(PanelNames.SurvivalWin) is { } fallen)
+        {
+            return Replay(fallen);
         }
 
         var duel = GameObject.Find(PanelNames.DuelWon) ?? GameObject.Find(PanelNames.DuelLost);
         if (duel is not null)
         {
+            if (Replay(duel) is { } replay)
+            {
+                return replay;
+            }
+
             var again = random.NextDouble() < 0.5;
             return Ready(duel, again ? PanelNames.RematchButton : PanelNames.NextOpponentButton)
                 ?? Ready(duel, again ? PanelNames.NextOpponentButton : PanelNames.RematchButton);
@@ -106,9 +135,26 @@ public sealed class PanelPresser(Random random)
         return null;
     }
 
+    /// <summary>Every other result panel, by the bot's luck drawn once for the panel, has its finishing shot watched first.</summary>
+    private Button? Replay(GameObject panel)
+    {
+        if (panel != considered)
+        {
+            considered = panel;
+            watchReplay = random.NextDouble() < 0.5;
+        }
+
+        return watchReplay ? Ready(panel, PanelNames.ReplayButton) : null;
+    }
+
     private void Remember(GameObject pressed)
     {
-        if (pressed.name == PanelNames.WatchButton)
+        if (pressed.name == PanelNames.ReplayButton)
+        {
+            watchReplay = false;
+        }
+
+        else if (pressed.name == PanelNames.WatchButton)
         {
             watched = true;
         }

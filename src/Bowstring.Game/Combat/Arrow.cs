@@ -114,6 +114,7 @@ public sealed class Arrow : Behaviour
 
         StartCoroutine(fordelay());
         Child(ShownAtLaunchChild)?.SetActive(true);
+        ShotRecorder.instance?.Launched(this);
         var layerName = LayerMask.LayerToName(gameObject.layer);
         if (layerName == GameLayers.HeroArrow)
         {

@@ -50,12 +50,12 @@ public sealed class DetectHeadShot : Behaviour
         {
             if (CompareTag(GameTags.HeroHead) && other.CompareTag(GameTags.EnArrow))
             {
-                ShowBanner();
+                ShowBanner(other);
                 enabled = false;
             }
             else if (CompareTag(GameTags.EnemyHead) && other.CompareTag(GameTags.HeArrow))
             {
-                ShowBanner();
+                ShowBanner(other);
                 countHeadshots++;
             }
 
@@ -71,22 +71,27 @@ public sealed class DetectHeadShot : Behaviour
         {
             if (!ProtectionLayer2.ischeckProtectionlayer)
             {
-                ShowBanner();
+                ShowBanner(other);
                 enabled = false;
                 Arrow.ischeckArrowHit = false;
             }
         }
         else if (CompareTag(GameTags.EnemyHead) && other.CompareTag(GameTags.HeArrow) && Arrow.ischeckArrowHit && !ProtectionLayer.ischeckProtectionlayer)
         {
-            ShowBanner();
+            ShowBanner(other);
             countHeadshots++;
             Arrow.ischeckArrowHit = false;
         }
     }
 
     /// <summary>The headshot sound, and the banner one unit above the head, left standing where it appeared.</summary>
-    private void ShowBanner()
+    private void ShowBanner(Collider2D probe)
     {
+        if (probe.GetComponentInParent<Arrow>() is { } arrow)
+        {
+            ShotRecorder.instance?.Headshot(arrow);
+        }
+
         if (GetComponent<AudioSource>() is { } sound)
         {
             sound.enabled = true;

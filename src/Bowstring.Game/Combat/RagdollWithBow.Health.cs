@@ -85,12 +85,25 @@ public partial class RagdollWithBow
         }
         else
         {
+            if (EndsTheMatch(boss, mode))
+            {
+                ShotRecorder.instance?.Decided(arrow);
+            }
+
             Die(coll, forcePower);
         }
 
         RefreshHealth();
         AddBlood(isHead, coll.transform.position, arrow.transform.eulerAngles);
     }
+
+    /// <summary>Whether this death closes the match with a result panel: the boss of either ladder, or either side of the duel.</summary>
+    private bool EndsTheMatch(bool boss, MatchMode mode) => mode switch
+    {
+        _ when !isEnemy => mode == MatchMode.Online,
+        MatchMode.Ladder => IsBoss,
+        _ => IsBoss && boss,
+    };
 
     private void Die(Collision2D coll, float forcePower)
     {

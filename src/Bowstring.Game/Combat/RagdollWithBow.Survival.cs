@@ -10,6 +10,12 @@ namespace Bowstring.Game.Combat;
 
 public partial class RagdollWithBow
 {
+    /// <summary>Seconds from a survival boss's fall to its win panel.</summary>
+    public const float SurvivalPanelDelay = 1.5f;
+
+    /// <summary>Seconds the survival win panel stands before the next level loads.</summary>
+    public const float SurvivalNextLevelDelay = 0.3f + 3.2f;
+
     /// <summary>A survival (or online) boss has fallen: the win panel, then the next survival level.</summary>
     private IEnumerator forloadScne()
     {
@@ -23,7 +29,7 @@ public partial class RagdollWithBow
             }
 
             SavedValues.Add(PrefKeys.LevelNo2, 1, 0);
-            yield return new WaitForSeconds(1.5f);
+            yield return new WaitForSeconds(SurvivalPanelDelay);
         }
         else if (mode == MatchMode.Online)
         {
@@ -47,7 +53,7 @@ public partial class RagdollWithBow
 
         // The interstitial waits for the level to move on: the boss's fall and the win panel are the
         // moment the player earned, and an ad over them takes it away.
-        yield return new WaitForSeconds(0.3f + 3.2f);
+        yield return new WaitForSeconds(SurvivalNextLevelDelay);
         if (MainMenuManager.Mode != MatchMode.Online)
         {
             GameManager.instance?.callAds(false);

@@ -38,8 +38,8 @@ public sealed partial class MenuButtons
     /// </summary>
     protected override void Update()
     {
-        // An Esc that closes an ad is the ad's, not a pause.
-        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || pausePanel is null || FullScreenAdView.HoldsKeys)
+        // An Esc that closes an ad is the ad's, not a pause; one that ends a replay is the replay's.
+        if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || pausePanel is null || FullScreenAdView.HoldsKeys || ShotReplay.HoldsKeys)
         {
             return;
         }

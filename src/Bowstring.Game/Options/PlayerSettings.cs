@@ -25,6 +25,9 @@ public sealed record PlayerSettings
     /// <summary>The gamepad aims, draws and looses in a match and moves over the buttons.</summary>
     public bool GamepadPlay { get; init; } = true;
 
+    /// <summary>A finished match's panel offers its finishing shot again, slowed down.</summary>
+    public bool ShotReplay { get; init; } = true;
+
     /// <summary>Where the window was when the game last closed; null on a first run.</summary>
     public WindowPlacement? Window { get; init; }
 }

@@ -57,6 +57,7 @@ internal static class PlayerSettingsJson
             writer.WriteBoolean("shotTrace", settings.ShotTrace);
             writer.WriteBoolean("keyboardPlay", settings.KeyboardPlay);
             writer.WriteBoolean("gamepadPlay", settings.GamepadPlay);
+            writer.WriteBoolean("shotReplay", settings.ShotReplay);
             if (settings.Window is { } window)
             {
                 writer.WriteStartObject("window");
@@ -94,6 +95,7 @@ internal static class PlayerSettingsJson
                     "SHOTTRACE" => settings with { ShotTrace = Boolean(ref reader, bytes, "$.shotTrace") },
                     "KEYBOARDPLAY" => settings with { KeyboardPlay = Boolean(ref reader, bytes, "$.keyboardPlay") },
                     "GAMEPADPLAY" => settings with { GamepadPlay = Boolean(ref reader, bytes, "$.gamepadPlay") },
+                    "SHOTREPLAY" => settings with { ShotReplay = Boolean(ref reader, bytes, "$.shotReplay") },
                     "WINDOW" => settings with { Window = Placement(ref reader, bytes) },
                     _ => Skipped(ref reader, settings),
                 };

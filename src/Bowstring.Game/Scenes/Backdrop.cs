@@ -28,22 +28,23 @@ public static class Backdrop
     /// <summary>Degrees a second the sun's rays turn.</summary>
     public const float SunRaySpeed = 4f;
 
-    public static void Build()
+    /// <param name="parent">Where the pieces go: the scene's root by default, or a replay's stage that copies the scenery.</param>
+    public static void Build(Transform? parent = null)
     {
-        Scenery(Put("Sky", ArenaSprites.Sky(new Vector2(2f * ArenaLayout.SceneryHalfWidth, 34f)), new Vector3(0f, 0f, 14f), SortingOrders.Sky));
+        Scenery(Put("Sky", ArenaSprites.Sky(new Vector2(2f * ArenaLayout.SceneryHalfWidth, 34f)), new Vector3(0f, 0f, 14f), SortingOrders.Sky, parent));
         var sunAt = new Vector3(-9f, 8f, 13f);
-        Scenery(Put("Sun rays", SkyEffectSprites.SunRays(), sunAt with { Z = 13.5f }, SortingOrders.SunRays)).AddComponent<tazo_rotate>().rotate_z = SunRaySpeed;
-        Scenery(Put("Sun", ArenaSprites.Sun(), sunAt, SortingOrders.Sun)).AddComponent<BillBoard>();
+        Scenery(Put("Sun rays", SkyEffectSprites.SunRays(), sunAt with { Z = 13.5f }, SortingOrders.SunRays, parent)).AddComponent<tazo_rotate>().rotate_z = SunRaySpeed;
+        Scenery(Put("Sun", ArenaSprites.Sun(), sunAt, SortingOrders.Sun, parent)).AddComponent<BillBoard>();
 
-        Row("High clouds", SkyEffectSprites.HighClouds(new Vector2(60f, 4f)), new Vector3(0f, 7.8f, 12.5f), 60f, SortingOrders.HighClouds)
+        Row("High clouds", SkyEffectSprites.HighClouds(new Vector2(60f, 4f)), new Vector3(0f, 7.8f, 12.5f), 60f, SortingOrders.HighClouds, parent)
             .ForEach(piece => Scenery(piece).AddComponent<ParalexEffect>().Speed = HighCloudSpeed);
 
         // A tall window widens the view downward at the hills' depth faster than at the ground's, so the
         // ranges are filled far below their foot. Only the skyline band is a texture (one strip each,
         // repeated, keeps it sharp); the solid below is one stretched swatch of the band's foot colour.
-        Range("Hills far", new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, 40f, new Vector3(0f, -7f, 12f), SortingOrders.HillsFar, SortingOrders.HillsFarSkirt);
-        Range("Hills near", new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, 30f, new Vector3(2f, -7.5f, 8f), SortingOrders.HillsNear, SortingOrders.HillsNearSkirt);
-        Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud)
+        Range("Hills far", new Vector2(60f, 9f), Color.FromHex("#9DB8D9"), Color.FromHex("#C7D8EC"), 11, 40f, new Vector3(0f, -7f, 12f), SortingOrders.HillsFar, SortingOrders.HillsFarSkirt, parent);
+        Range("Hills near", new Vector2(50f, 7f), Color.FromHex("#6E9F5C"), Color.FromHex("#9CC48A"), 23, 30f, new Vector3(2f, -7.5f, 8f), SortingOrders.HillsNear, SortingOrders.HillsNearSkirt, parent);
+        Row("Cloud", SkyEffectSprites.CloudBand(new Vector2(40f, 5f)), new Vector3(0f, 5.6f, 10f), 40f, SortingOrders.Cloud, parent)
             .ForEach(piece =>
             {
                 piece.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(CloudOpacity);
@@ -55,11 +56,11 @@ public static class Backdrop
         // layer of ripples set off by a fixed amount, so the flowing ones pass over ripples that hold still.
         // The ripples lie in the water's top three units.
         var lake = new Vector3(0f, -8.8f, 6f);
-        Row("Lake water", SkyEffectSprites.WaterShade(new Vector2(30f, 12f)), lake, 30f, SortingOrders.LakeWater).ForEach(piece => Scenery(piece));
-        Row("Lake", SkyEffectSprites.WaterRipples(new Vector2(30f, 3f)), lake, 30f, SortingOrders.Lake).ForEach(piece => Drift(Scenery(piece), LakeSpeed));
+        Row("Lake water", SkyEffectSprites.WaterShade(new Vector2(30f, 12f)), lake, 30f, SortingOrders.LakeWater, parent).ForEach(piece => Scenery(piece));
+        Row("Lake", SkyEffectSprites.WaterRipples(new Vector2(30f, 3f)), lake, 30f, SortingOrders.Lake, parent).ForEach(piece => Drift(Scenery(piece), LakeSpeed));
         // The still ripples' offset is a share of the texture's height: four times the old share on a
         // strip a quarter as tall keeps them where they always stood.
-        Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 3f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples)
+        Row("Lake ripples", SkyEffectSprites.Ripples(new Vector2(30f, 3f)), lake with { Z = 5.9f }, 30f, SortingOrders.LakeRipples, parent)
             .ForEach(piece =>
             {
                 var scroller = Scenery(piece).AddComponent<New_UVScroller>();
@@ -82,16 +83,16 @@ public static class Backdrop
     }
 
     /// <summary>A range of hills whose skyline band stands on <paramref name="foot"/>, with <paramref name="skirt"/> units of solid below it.</summary>
-    private static void Range(string name, Vector2 band, Color near, Color far, int seed, float skirt, Vector3 foot, int order, int skirtOrder)
+    private static void Range(string name, Vector2 band, Color near, Color far, int seed, float skirt, Vector3 foot, int order, int skirtOrder, Transform? parent)
     {
-        Row(name, ArenaSprites.Hills(band, near, far, seed), foot, band.X, order).ForEach(piece => Scenery(piece));
+        Row(name, ArenaSprites.Hills(band, near, far, seed), foot, band.X, order, parent).ForEach(piece => Scenery(piece));
 
         // The skirt reaches up under the band's solid foot and is painted first, so no seam can open
         // between the two; a band's lowest summit stands far above this overlap.
         var overlap = band.Y * 0.25f;
         var height = skirt + overlap;
         var scale = new Vector3(band.X / ArenaSprites.SwatchSide, height / ArenaSprites.SwatchSide, 1f);
-        foreach (var piece in Row($"{name} skirt", ArenaSprites.Swatch(near), foot with { Y = foot.Y + overlap - (height / 2f) }, band.X, skirtOrder))
+        foreach (var piece in Row($"{name} skirt", ArenaSprites.Swatch(near), foot with { Y = foot.Y + overlap - (height / 2f) }, band.X, skirtOrder, parent))
         {
             Scenery(piece).transform.localScale = scale;
         }

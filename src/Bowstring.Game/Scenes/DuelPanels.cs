@@ -21,12 +21,12 @@ public static class DuelPanels
     public static void Build(MatchParts match)
     {
         var root = match.Hud.Root;
-        Won(root, match.Manager, match.Menu);
-        Lost(root, match.Manager, match.Menu);
+        Won(root, match.Manager, match.Menu, match.Replay);
+        Lost(root, match.Manager, match.Menu, match.Replay);
         Disconnect(match.Menu);
     }
 
-    private static void Won(Transform root, GameManager manager, MenuButtons menu)
+    private static void Won(Transform root, GameManager manager, MenuButtons menu, ShotReplay replay)
     {
         var container = UiWidgets.Fill("RoundWon", root);
         container.gameObject.SetActive(false);
@@ -45,6 +45,7 @@ public static class DuelPanels
         content.gameObject.AddComponent<TextScaling>().texts =
             [manager.arrowfiredText.gameObject, manager.headshotText.gameObject, manager.damagedeathText.gameObject, manager.enemieskillText.gameObject];
         Choices(content, menu);
+        ReplayLayer.AddButton(content, replay, new Vector2(0.5f, 0f), new Vector2(0f, 118f));
 
         PauseButton(container, menu);
         container.gameObject.AddComponent<WinRoundScript>().winpanel = panel.gameObject;
@@ -52,7 +53,7 @@ public static class DuelPanels
         manager.winapnel = container.gameObject;
     }
 
-    private static void Lost(Transform root, GameManager manager, MenuButtons menu)
+    private static void Lost(Transform root, GameManager manager, MenuButtons menu, ShotReplay replay)
     {
         var container = UiWidgets.Fill("RoundLost", root);
         container.gameObject.SetActive(false);
@@ -65,6 +66,7 @@ public static class DuelPanels
         menu.titleText = panel.transform.Find("Title")!.Find("Label")!.GetComponent<Text>();
         UiWidgets.Caption(UiWidgets.Rect("Note", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(480f, 90f)), "Your opponent took two rounds.\nAsk for a rematch, or find another.", 28, Palette.Ink);
         Choices(panel, menu);
+        ReplayLayer.AddButton(panel, replay, new Vector2(0.5f, 0f), new Vector2(0f, 118f));
 
         PauseButton(container, menu);
         var counting = container.gameObject.AddComponent<ScriptForRoundBattle>();

@@ -16,22 +16,23 @@ public static class MenuPanels
     public static GameObject Settings(Transform parent, MainMenuManager manager, MainScript main)
     {
         // Short enough that its foot stays above the ad banner along the bottom edge, with its ribbon on
-        // the screen: seven rows close together rather than a taller board.
+        // the screen: eight rows close together rather than a taller board.
         var panel = Dialog(parent, "SettingPanel", "Settings", Color.FromHex("#3E7CC9"), new Vector2(720f, 540f), main);
         var board = panel.transform.Find("Board")!;
-        SettingsRows.Label(board, "Sound", 196f);
-        var sound = MenuWidgets.IconButton("SoundButton", board, MenuWidgets.Centre, new Vector2(-40f, 196f), new Vector2(60f, 60f), MenuSprites.Speaker(on: true));
+        SettingsRows.Label(board, "Sound", 200f);
+        var sound = MenuWidgets.IconButton("SoundButton", board, MenuWidgets.Centre, new Vector2(-40f, 200f), new Vector2(60f, 60f), MenuSprites.Speaker(on: true));
         sound.onClick.AddListener(manager.ClickSound);
         manager.buttonSound = sound.GetComponent<Image>();
-        SettingsRows.Volume(board, new Vector2(140f, 196f));
-        SettingsRows.Label(board, "Fullscreen", 140f);
-        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 140f), new Vector2(220f, SettingsRows.RowHeight), "On / off (F11)", Color.FromHex("#D5DCE3"), fontSize: 24);
+        SettingsRows.Volume(board, new Vector2(140f, 200f));
+        SettingsRows.Label(board, "Fullscreen", 150f);
+        var fullscreen = MenuWidgets.BigButton("FullscreenButton", board, MenuWidgets.Centre, new Vector2(150f, 150f), new Vector2(220f, SettingsRows.RowHeight), "On / off (F11)", Color.FromHex("#D5DCE3"), fontSize: 24);
         fullscreen.onClick.AddListener(() => Engine.Core.Screen.fullScreen = !Engine.Core.Screen.fullScreen);
-        SettingsRows.Switch(board, "PaletteSwitch", "Colour-blind colours", 84f, s => s.ColourBlindPalette, (s, on) => s with { ColourBlindPalette = on });
-        SettingsRows.Switch(board, "TraceSwitch", "Last shot's trace", 28f, s => s.ShotTrace, (s, on) => s with { ShotTrace = on });
-        SettingsRows.Switch(board, "KeyboardSwitch", "Keyboard play", -28f, s => s.KeyboardPlay, (s, on) => s with { KeyboardPlay = on });
-        SettingsRows.Switch(board, "GamepadSwitch", "Gamepad play", -84f, s => s.GamepadPlay, (s, on) => s with { GamepadPlay = on });
-        SettingsRows.LiveInputs(board, -130f);
+        SettingsRows.Switch(board, "PaletteSwitch", "Colour-blind colours", 100f, s => s.ColourBlindPalette, (s, on) => s with { ColourBlindPalette = on });
+        SettingsRows.Switch(board, "TraceSwitch", "Last shot's trace", 50f, s => s.ShotTrace, (s, on) => s with { ShotTrace = on });
+        SettingsRows.Switch(board, "KeyboardSwitch", "Keyboard play", 0f, s => s.KeyboardPlay, (s, on) => s with { KeyboardPlay = on });
+        SettingsRows.Switch(board, "GamepadSwitch", "Gamepad play", -50f, s => s.GamepadPlay, (s, on) => s with { GamepadPlay = on });
+        SettingsRows.Switch(board, "ReplaySwitch", "Finishing shot replay", -100f, s => s.ShotReplay, (s, on) => s with { ShotReplay = on });
+        SettingsRows.LiveInputs(board, -144f);
         MenuWidgets.BigButton("PrivacyButton", board, MenuWidgets.Centre, new Vector2(-140f, -188f), new Vector2(250f, SettingsRows.RowHeight), "Privacy policy", Color.FromHex("#A5D8FF"), fontSize: 24)
             .onClick.AddListener(main.PrivacyPolicy);
         MenuWidgets.BigButton("RateButton", board, MenuWidgets.Centre, new Vector2(140f, -188f), new Vector2(250f, SettingsRows.RowHeight), "Rate us", Palette.Gold, fontSize: 24)

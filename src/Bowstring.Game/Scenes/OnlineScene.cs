@@ -56,6 +56,7 @@ public static class OnlineScene
 
         match.Manager.levelNotext?.gameObject.SetActive(false);
         var fight = DuelFightPanel.Build();
+        ReplayLayer.Covers(match.Replay, fight);
         var look = Outfits.Number(SavedValues.Read(PrefKeys.OutfitForPlayer, 0));
         OnlineIntro.Build(look, fight);
     }

@@ -99,7 +99,10 @@ public static class PlayScene
         PowerUpRig.Build(manager, menu, player, MatchEffects.RainArrow());
         var hud = MatchHud.Build(manager, level, menu);
         DragHintRig.BuildIfDue(player);
-        return new MatchParts(manager, level, menu, player, hud);
+        var replay = ReplayLayer.Build(view, fit, player.gameObject, playerStand, hud.Root);
+        // Beside the next level's button, in the corner the statistics leave free.
+        ReplayLayer.AddButton(hud.Win, replay, new Vector2(1f, 0f), new Vector2(-22f, 40f), width: 116f);
+        return new MatchParts(manager, level, menu, player, hud, replay);
     }
 
     /// <summary>A kinematic body with a box: on the ground layer something arrows strike and stay in.</summary>

@@ -23,7 +23,12 @@ public static class SurvivalScene
     {
         var match = PlayScene.BuildMatch(runtime);
         match.Manager.levelNo = match.Level.lvlText;
-        match.Manager.winapnel = WinPanel(match.Hud.Root);
+        var panel = WinPanel(match.Hud.Root);
+        match.Manager.winapnel = panel.gameObject;
+
+        // The panel moves on to the next level by itself: a replay started on it ends before then.
+        match.Replay.movesOnAfter = RagdollWithBow.SurvivalPanelDelay + RagdollWithBow.SurvivalNextLevelDelay;
+        ReplayLayer.AddButton(panel, match.Replay, new Vector2(1f, 1f), new Vector2(-22f, -100f), width: 130f);
         var offer = ContinueOffer.Build(match.Hud);
 
         // The match's restart loads the level ladder whatever the mode, which would put a survival
@@ -39,9 +44,9 @@ public static class SurvivalScene
     }
 
     /// <summary>What the survival boss's fall shows for the seconds before the next level loads.</summary>
-    private static GameObject WinPanel(Transform root)
+    private static RectTransform WinPanel(Transform root)
     {
-        var panel = MatchHud.Panel(root, "SurvivalWinPanel", "BOSS DEFEATED", Palette.HealthGreen, modal: true);
+        var panel = MatchHud.Panel(root, PanelNames.SurvivalWin, "BOSS DEFEATED", Palette.HealthGreen, modal: true);
         WinStars.Build(panel.transform, new Vector2(0f, 72f), thenShow: null);
         var level = SavedValues.Read(PrefKeys.LevelNo2, 1);
         var lines = new[]
@@ -62,7 +67,7 @@ public static class SurvivalScene
         }
 
         panel.gameObject.AddComponent<TextScaling>().texts = texts;
-        return panel.gameObject;
+        return panel;
     }
 
     private static string Captions(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -33,12 +33,15 @@ public static class GameLayers
 
     public const string EnemyHead = "EnemyHead";
 
+    /// <summary>The stand-ins of a replayed shot: no collider stands on it, and only a replay's camera draws it.</summary>
+    public const string Replay = "Replay";
+
     private static readonly (int Index, string Name)[] Table =
     [
         (8, HeroArrow), (9, EnemyArrow), (10, IgnoreAllCollisions), (11, IgnoreAllExceptGround),
         (12, HeroRagdollCenter), (13, HeroRagdollRight), (14, HeroRagdollLeft), (15, EnemyRagdoll),
         (16, Ground), (17, ArrowProbe), (18, Shield), (19, Loose), (20, Wall),
-        (21, HeroHead), (22, EnemyHead),
+        (21, HeroHead), (22, EnemyHead), (23, Replay),
     ];
 
     private static readonly string[] HeroBody = [HeroRagdollCenter, HeroRagdollRight, HeroRagdollLeft];

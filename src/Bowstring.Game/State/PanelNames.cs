@@ -9,6 +9,9 @@ public static class PanelNames
     /// <summary>The level ladder's win panel.</summary>
     public const string WinnerScreen = "WinnerScreen";
 
+    /// <summary>What a fallen survival boss shows until the next level loads.</summary>
+    public const string SurvivalWin = "SurvivalWinPanel";
+
     /// <summary>A ladder's game-over panel.</summary>
     public const string GameOverPanel = "GameOverPanel";
 
@@ -34,6 +37,9 @@ public static class PanelNames
     public const string PauseCanvas = "PauseCanvas";
 
     public const string NextLevelButton = "NextLevel";
+
+    /// <summary>The button of a result panel that plays the finishing shot again.</summary>
+    public const string ReplayButton = "ReplayButton";
     public const string RestartButton = "Restart";
     public const string MainMenuButton = "MainMenu";
     public const string WatchButton = "Watch";

@@ -76,6 +76,8 @@ public static class SharedFlags
         MainMenuManager.ischeckMode = false;
         MainMenuManager.ischeckOnlinemode = false;
         ScriptForBowStore.instance = null;
+        ShotRecorder.instance = null;
+        ShotReplay.instance = null;
         ScriptForBowStore.bowNum = 0;
         ScriptForBowStore.arrowNum = 0;
         ScriptForBowStore.outfitNum = 0;

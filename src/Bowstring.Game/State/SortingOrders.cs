@@ -79,6 +79,9 @@ public static class SortingOrders
     /// <summary>The online intro's search and versus banner, over the match's interface.</summary>
     public const int IntroCanvas = 20;
 
+    /// <summary>A replayed shot's captions and the catcher of the click that skips it, over the match's interface it stands in for.</summary>
+    public const int ReplayCanvas = 22;
+
     /// <summary>The pause panel, over the intro it holds still, so that its resume button is there to press.</summary>
     public const int PauseCanvas = 25;
 

@@ -4,6 +4,7 @@ using Bowstring.Engine.UI;
 using Bowstring.Game.Autoplay;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
+using Bowstring.Game.Options;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
@@ -20,6 +21,8 @@ public sealed class PowerUpShopperTests : GameFixture
     [InlineData(20000)]
     public void The_bot_clicks_a_power_up_now_and_then_and_only_while_it_has_the_coins(int coins)
     {
+        // Without the finishing shot's replay, which the bot may sit and watch: the minute is all play.
+        CurrentSettings.Change(CurrentSettings.Value with { ShotReplay = false });
         PlayScene.Register(Runtime);
         Runtime.Start(PlayScene.Name);
         PlayerPrefs.SetInt(PrefKeys.Coin, coins);

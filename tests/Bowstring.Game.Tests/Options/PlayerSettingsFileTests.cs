@@ -15,7 +15,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
     [Fact]
     public void What_is_changed_is_written_whole_and_read_back_the_same()
     {
-        var changed = new PlayerSettings { Volume = 0.35f, FullScreen = true, ColourBlindPalette = true, ShotTrace = false, KeyboardPlay = false, GamepadPlay = false, Window = new WindowPlacement(40, 60, 1024, 600) };
+        var changed = new PlayerSettings { Volume = 0.35f, FullScreen = true, ColourBlindPalette = true, ShotTrace = false, KeyboardPlay = false, GamepadPlay = false, ShotReplay = false, Window = new WindowPlacement(40, 60, 1024, 600) };
 
         CurrentSettings.Load(folder, Debug.LogWarning);
         Assert.Equal(new PlayerSettings(), CurrentSettings.Value);
@@ -74,6 +74,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
     [InlineData("shotTrace", "{ \"on\": false }", "$.shotTrace must be true or false")]
     [InlineData("keyboardPlay", "0", "$.keyboardPlay must be true or false")]
     [InlineData("gamepadPlay", "\"off\"", "$.gamepadPlay must be true or false")]
+    [InlineData("shotReplay", "0", "$.shotReplay must be true or false")]
     [InlineData("window", "[]", "$.window must be an object or null")]
     [InlineData("window", "17", "$.window must be an object or null")]
     [InlineData("x", "\"20\"", "$.window.x must be a whole number")]
@@ -86,7 +87,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
         var window = field is "x" or "y" or "width" or "height" || field == "window"
             ? Field("window", $"{{ {Field("x", "30")}, {Field("y", "40")}, {Field("width", "900")}, {Field("height", "540")} }}")
             : Field("window", "{ \"x\": 30, \"y\": 40, \"width\": 900, \"height\": 540 }");
-        var text = $"{{ {Field("volume", "0.25")}, {Field("fullScreen", "true")}, {window}, {Field("colourBlindPalette", "true")}, {Field("shotTrace", "false")}, {Field("keyboardPlay", "false")}, {Field("gamepadPlay", "false")} }}";
+        var text = $"{{ {Field("volume", "0.25")}, {Field("fullScreen", "true")}, {window}, {Field("colourBlindPalette", "true")}, {Field("shotTrace", "false")}, {Field("keyboardPlay", "false")}, {Field("gamepadPlay", "false")}, {Field("shotReplay", "false")} }}";
         File.WriteAllText(FilePath, text);
 
         var settings = PlayerSettingsFile.Load(folder, Debug.LogWarning);
@@ -98,6 +99,7 @@ public sealed class PlayerSettingsFileTests : GameFixture
         Assert.Equal(field == "shotTrace", settings.ShotTrace);
         Assert.Equal(field == "keyboardPlay", settings.KeyboardPlay);
         Assert.Equal(field == "gamepadPlay", settings.GamepadPlay);
+        Assert.Equal(field == "shotReplay", settings.ShotReplay);
         Assert.Equal(windowWrong ? null : new WindowPlacement(30, 40, 900, 540), settings.Window);
         var warning = Assert.Single(Warnings).Message;
         Assert.Contains(FilePath, warning, StringComparison.Ordinal);
