@@ -98,7 +98,7 @@ public sealed class FocusOrderTests : DuelFixture
     [Theory]
     [InlineData("notice", "Accept", "PrivacyPolicy Exit Accept")]
     [InlineData("menu", "PlayButton", "AddCoins WatchButton PlayButton SurvivalButton OnlineButton StoreButton OutfitsButton MoreGames SettingsButton QuitButton")]
-    [InlineData("settings", "PrivacyButton", "CloseButton SoundButton VolumeSlider FullscreenButton PaletteSwitch TraceSwitch KeyboardSwitch GamepadSwitch PrivacyButton RateButton")]
+    [InlineData("settings", "PrivacyButton", "CloseButton SoundButton VolumeSlider FullscreenButton PaletteSwitch TraceSwitch KeyboardSwitch GamepadSwitch ReplaySwitch PrivacyButton RateButton")]
     [InlineData("coins", "WatchVideo", "CloseButton CoinsTab ItemsTab WatchVideo")]
     [InlineData("armoury", "ArrowDeselect", "CloseButton ArrowDeselect OutfitsTab " + Items18)]
     [InlineData("outfits", "BowsTab", "CloseButton BowsTab ArrowsTab Item 1 Item 2 Item 3 Item 4 Item 5 Next Item 6 Item 7 Item 8 Item 9 Item 10 Item 11 Item 12 Item 13 Item 14 Item 15 Item 16 Item 17 Item 18 Item 19 Item 20")]
@@ -106,9 +106,9 @@ public sealed class FocusOrderTests : DuelFixture
     [InlineData("interstitial", "Close", "Close")]
     [InlineData("match", "ShieldButton", "WatchButton PauseButton ShieldButton HealButton ArrowRainButton ChangePositionButton")]
     [InlineData("pause", "Resume", "Resume Restart MainMenu")]
-    [InlineData("level won", "NextLevel", "NextLevel")]
+    [InlineData("level won", "NextLevel", "NextLevel ReplayButton")]
     [InlineData("level lost", "Watch", "Watch Restart UpgradeBow UpgradeOutfit")]
-    [InlineData("duel won", "Rematch", "PauseButton Rematch NextOpponent ShieldButton HealButton")]
+    [InlineData("duel won", "Rematch", "PauseButton ReplayButton Rematch NextOpponent ShieldButton HealButton")]
     public void Each_screen_s_buttons_are_visited_in_reading_order_and_the_first_key_lands_on_its_lead(string screen, string lead, string order)
     {
         Screen(screen);
