@@ -4,7 +4,7 @@ using Bowstring.Desktop.Tests.Support;
 namespace Bowstring.Desktop.Tests.App;
 
 /// <summary>A pipe or a device where one of the game's files belongs: refused with its reason, never read, never waited on.</summary>
-public sealed class SpecialFileTests
+public sealed class NonRegularFileTests
 {
     [Theory]
     [InlineData("prefs.db", "pipe", 1)]
