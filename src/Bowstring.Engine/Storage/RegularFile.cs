@@ -93,6 +93,29 @@ public static class RegularFile
         return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(buffer, 0, read).TrimStart('\uFEFF');
     }
 
+    /// <summary>
+    /// The text of an optional file of ours, read as <see cref="ReadText"/> reads it; null when it is not
+    /// there (told to <paramref name="missing"/>, if given) or cannot be read (the reason told to
+    /// <paramref name="unreadable"/>), so each reader falls back on its defaults the same way.
+    /// </summary>
+    public static string? ReadOptional(string path, Action<string> unreadable, Action? missing = null, long limit = JsonLimit)
+    {
+        try
+        {
+            return ReadText(path, limit);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            missing?.Invoke();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unreadable(e.Message);
+            return null;
+        }
+    }
+
     [DllImport("libc", EntryPoint = "statx", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static extern int statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);

@@ -14,18 +14,8 @@ public static class PlayerSettingsFile
     public static PlayerSettings Load(string folder, Action<string> warn)
     {
         var path = Path.Combine(folder, PlayerSettings.FileName);
-        string text;
-        try
+        if (RegularFile.ReadOptional(path, why => warn($"The settings {path} cannot be read ({why}); the game uses its default settings.")) is not { } text)
         {
-            text = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return new PlayerSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"The settings {path} cannot be read ({e.Message}); the game uses its default settings.");
             return new PlayerSettings();
         }
 

@@ -22,18 +22,8 @@ public static class ConsentFile
             return [];
         }
 
-        string text;
-        try
+        if (RegularFile.ReadOptional(path, why => Debug.LogWarning($"The analytics state {path} cannot be read ({why}); events go without consent until it is given again.")) is not { } text)
         {
-            text = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The analytics state {path} cannot be read ({e.Message}); events go without consent until it is given again.");
             return [];
         }
 

@@ -21,18 +21,8 @@ public static class RemoteConfigFile
             return [];
         }
 
-        string text;
-        try
+        if (RegularFile.ReadOptional(path, why => Debug.LogWarning($"The remote configuration {path} cannot be read ({why}); the defaults stand.")) is not { } text)
         {
-            text = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The remote configuration {path} cannot be read ({e.Message}); the defaults stand.");
             return [];
         }
 

@@ -24,20 +24,13 @@ public static class ServiceSettingsFile
         }
 
         var path = Path.Combine(dataDirectory, ServiceSettings.FileName);
-        string text;
-        try
+        // A fresh install has no file, and that is no fault of anyone's.
+        var text = RegularFile.ReadOptional(
+            path,
+            unreadable: why => Debug.LogWarning($"The services settings {path} cannot be read ({why}); the local services run on their defaults."),
+            missing: () => Debug.Log($"No {path}; the local services run on their defaults."));
+        if (text is null)
         {
-            text = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // A fresh install has no file, and that is no fault of anyone's.
-            Debug.Log($"No {path}; the local services run on their defaults.");
-            return new ServiceSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The services settings {path} cannot be read ({e.Message}); the local services run on their defaults.");
             return new ServiceSettings();
         }
 
