@@ -8,8 +8,9 @@ namespace Bowstring.Backend;
 /// One texture per sprite and resolution bucket, rasterized on first use (or read from the disk cache,
 /// which keeps last run's pictures); small ones share atlas pages (<see cref="TextureAtlas"/>), unless a
 /// draw repeats or scrolls them, which needs a texture that wraps round. A frame that meets several new sprites at once (the first frame
-/// above all) has them all made side by side on spare cores before it paints. A texture no draw has asked
-/// for in a while is let go, so sprites the game has dropped do not hold video memory for good.
+/// above all) has them all made side by side on spare cores before it paints; the first frame's may have
+/// been started earlier still, while the window was opening (<see cref="MakeAhead"/>). A texture no draw
+/// has asked for in a while is let go, so sprites the game has dropped do not hold video memory for good.
 /// </summary>
 internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = null) : IDisposable
 {
@@ -33,32 +34,38 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     private readonly TextureAtlas atlas = new();
     private readonly Dictionary<Sprite, GradientQuad?> gradients = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteDiskCache disk = disk ?? new SpriteDiskCache(null);
+
+    // Pixels started before the first frame; what that frame does not ask for is let go after it.
+    private readonly Dictionary<Key, Task<Made>> ahead = [];
     private long frame;
     private bool firstFrameNoted;
 
     public int Count => entries.Count;
 
+    /// <summary>
+    /// Starts making the pixels of the textures <paramref name="commands"/> would draw with, each on a core
+    /// of its own, the largest first, so that the first frame finds them made. For the thread that loads the
+    /// first scene while the window opens: it needs no window, and must come before the frame loop first
+    /// uses the cache, on which it does not wait.
+    /// </summary>
+    /// <returns>Done once all are made.</returns>
+    public Task MakeAhead(DrawList commands)
+    {
+        CollectMissing(commands);
+        missing.Sort((a, b) => Pixels(b.Key).CompareTo(Pixels(a.Key)));
+        foreach (var (key, _) in missing)
+        {
+            ahead[key] = Task.Run(() => Make(key));
+        }
+
+        missing.Clear();
+        return Task.WhenAll(ahead.Values);
+    }
+
     /// <summary>Makes the textures of this frame's draws that are not made yet, side by side, so that painting finds them ready.</summary>
     public void Prefetch(DrawList commands)
     {
-        missing.Clear();
-        // Painting skips what is wholly transparent without asking for its texture; so does this, or the
-        // texture would be made, never used, let go as stale and made again every frame.
-        foreach (var draw in commands.Sprites)
-        {
-            if (draw.Tint.a > 0f && GradientOf(draw) is null)
-            {
-                NoteMissing(draw.Sprite, draw.PixelsPerUnit, QuadPainter.IsTiled(draw));
-            }
-        }
-
-        foreach (var draw in commands.Meshes)
-        {
-            if (draw.Sprite is not null && draw.Tint.a > 0f)
-            {
-                NoteMissing(draw.Sprite, draw.PixelsPerUnit, repeats: false);
-            }
-        }
+        CollectMissing(commands);
 
         // One new sprite is made as painting meets it; threads only pay for several.
         if (missing.Count < 2)
@@ -67,7 +74,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         }
 
         var made = new Made[missing.Count];
-        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i].Key));
+        Parallel.For(0, missing.Count, i => made[i] = TakeOrMake(missing[i].Key));
         for (var i = 0; i < missing.Count; i++)
         {
             Keep(missing[i].Key, made[i], missing[i].Repeats);
@@ -107,7 +114,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (failed.Contains(sprite) || Keep(key, Make(key), repeats) is not { } kept)
+            if (failed.Contains(sprite) || Keep(key, TakeOrMake(key), repeats) is not { } kept)
             {
                 return null;
             }
@@ -128,6 +135,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
     public void EndFrame()
     {
         frame++;
+        ahead.Clear();
         foreach (var (key, entry) in entries)
         {
             if (frame - entry.LastUsedFrame > FramesKeptUnused)
@@ -144,6 +152,34 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
 
         stale.Clear();
     }
+
+    /// <summary>Lists the textures the draws need that are not made yet in <see cref="missing"/>.</summary>
+    private void CollectMissing(DrawList commands)
+    {
+        missing.Clear();
+        // Painting skips what is wholly transparent without asking for its texture; so does this, or the
+        // texture would be made, never used, let go as stale and made again every frame.
+        foreach (var draw in commands.Sprites)
+        {
+            if (draw.Tint.a > 0f && GradientOf(draw) is null)
+            {
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit, QuadPainter.IsTiled(draw));
+            }
+        }
+
+        foreach (var draw in commands.Meshes)
+        {
+            if (draw.Sprite is not null && draw.Tint.a > 0f)
+            {
+                NoteMissing(draw.Sprite, draw.PixelsPerUnit, repeats: false);
+            }
+        }
+    }
+
+    private static float Pixels(Key key) => key.Sprite.size.X * key.Sprite.size.Y * key.PixelsPerUnit * key.PixelsPerUnit;
+
+    /// <summary>What <see cref="MakeAhead"/> made of the sprite, waiting for it if need be, or else <see cref="Make"/> now; safe on any thread.</summary>
+    private Made TakeOrMake(Key key) => ahead.TryGetValue(key, out var made) ? made.GetAwaiter().GetResult() : Make(key);
 
     private void NoteMissing(Sprite sprite, float pixelsPerUnit, bool repeats)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Bowstring.Backend;
 using Bowstring.CommandLine;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
@@ -8,9 +9,10 @@ namespace Bowstring.Hosting;
 
 /// <summary>
 /// The part of a window's start-up that needs no window, done on a thread of its own while the main
-/// thread opens the window, the longest wait of a start-up: the world on the store being opened, and the
+/// thread opens the window, the longest wait of a start-up: the world on the store being opened, the
 /// first scene loaded at the size the window is opening at (the frame loop sizes it to the real window
-/// before every frame all the same).
+/// before every frame all the same), and the pixels of the sprites its first frame draws set going on
+/// spare cores (on a first run, painting them is much of a start-up).
 /// <para>The hand-over: the worker calls nothing of Raylib or GL and writes nothing to standard error;
 /// the sounds its scene starts wait in a <see cref="HeldAudioSink"/> for the device the main thread
 /// opens, and its log lines wait in a <see cref="HeldLogSink"/> until the frame loop watches the display.
@@ -38,13 +40,14 @@ internal sealed class EarlyStart
 
     /// <summary>Starts the worker; <paramref name="session"/> makes the session on the world's runtime.</summary>
     /// <param name="held">Holds the worker's lines until the frame loop calls <see cref="ReleaseLog"/>.</param>
-    public static EarlyStart Begin(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, HeldLogSink held, WindowPlacement placement, Func<Runtime, GameSession> session)
+    /// <param name="sprites">The window's sprite textures, not yet used by the frame loop.</param>
+    public static EarlyStart Begin(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, HeldLogSink held, WindowPlacement placement, Func<Runtime, GameSession> session, SpriteTextureCache sprites)
     {
         var early = new EarlyStart(held);
 
         // A thread of its own rather than the pool's: the runtime it makes current there goes with it.
         early.work = Task.Factory.StartNew(
-            () => early.Run(storeOpening, options, dataDirectory, log, placement, session),
+            () => early.Run(storeOpening, options, dataDirectory, log, placement, session, sprites),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default);
@@ -68,7 +71,7 @@ internal sealed class EarlyStart
     /// <summary>Writes the lines the worker logged, after those the main thread wrote while it worked.</summary>
     public void ReleaseLog() => heldLog.Release();
 
-    private void Run(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session)
+    private void Run(Task<(IPrefsStore? Store, string? Error)> storeOpening, LaunchOptions options, string dataDirectory, LogHub log, WindowPlacement placement, Func<Runtime, GameSession> session, SpriteTextureCache sprites)
     {
         heldLog.HoldThisThread();
 
@@ -93,6 +96,10 @@ internal sealed class EarlyStart
         try
         {
             started = Session.StartScene();
+            if (started)
+            {
+                _ = sprites.MakeAhead(runtime.BuildDrawList());
+            }
         }
         catch (Exception ex)
         {

@@ -125,12 +125,13 @@ public static class GameApp
         string? windowError = null;
         EarlyStart? early = null;
         var placement = Placement(options);
+        var sprites = options.Mode == RunMode.Headless ? null : new SpriteTextureCache(held, SpriteDiskCache.Shared);
         using var window = options.Mode == RunMode.Headless
             ? null
-            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession), reason => EndOnWindowFailure(reason, sessionSink, stderr));
+            : GameWindow.TryOpen(placement, WindowLoop.Title, out windowError, () => early = EarlyStart.Begin(storeOpening, options, dataDirectory, log, held, placement, NewSession, sprites!), reason => EndOnWindowFailure(reason, sessionSink, stderr));
 
         // The frame loop's font, textures and sound device are made while the worker finishes.
-        using var kit = window is null ? null : WindowKit.Open(held);
+        using var kit = window is null ? null : WindowKit.Open(held, sprites!);
         early?.Finish();
 
         // With a window, the frame loop lets the held lines out once it watches the display.

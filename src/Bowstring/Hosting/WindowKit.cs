@@ -4,8 +4,9 @@ using Bowstring.Engine.Core;
 namespace Bowstring.Hosting;
 
 /// <summary>
-/// What the frame loop draws and sounds with: the text font, the sprites' textures and the sound device,
-/// made on the main thread once the window is open, while the first scene may still be loading on its
+/// What the frame loop draws and sounds with: the text font, the sprites' textures (their cache made
+/// before the window, for the first scene's worker to start the first frame's sprites in) and the sound
+/// device, made on the main thread once the window is open, while the first scene may still be loading on its
 /// worker. Their lines go straight to the log's held sink, not through the runtime's log, which the
 /// worker may be adding the runtime's own sink to meanwhile.
 /// </summary>
@@ -30,19 +31,19 @@ internal sealed class WindowKit : IDisposable
     /// <summary>The sound device, or null when the machine has none.</summary>
     public RaylibAudio? Audio { get; }
 
-    public static WindowKit Open(ILogSink log)
+    /// <param name="textures">Is the kit's from now on, also when opening it fails.</param>
+    public static WindowKit Open(ILogSink log, SpriteTextureCache textures)
     {
-        var font = TextFont.Load(log);
-        SpriteTextureCache? textures = null;
+        TextFont? font = null;
         try
         {
-            textures = new SpriteTextureCache(log, SpriteDiskCache.Shared);
+            font = TextFont.Load(log);
             return new WindowKit(font, textures, RaylibAudio.TryOpen(log));
         }
         catch
         {
-            textures?.Dispose();
-            font.Dispose();
+            textures.Dispose();
+            font?.Dispose();
             throw;
         }
     }
