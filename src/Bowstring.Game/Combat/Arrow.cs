@@ -62,6 +62,9 @@ public sealed class Arrow : Behaviour
 
     private ShotTrace? trace;
 
+    // The headshot probe of a pinned arrow that may still swing into a head.
+    private CircleCollider2D? pinnedProbe;
+
     /// <summary>The trace that draws this arrow's path until the next release replaces it.</summary>
     internal void FlownBy(ShotTrace shotTrace)
     {
@@ -135,6 +138,41 @@ public sealed class Arrow : Behaviour
         Child(ProbeChild)?.SetActive(true);
     }
 
+    /// <summary>A pinned arrow's probe enters and leaves the heads as the physics' sensor test would find it.</summary>
+    protected override void FixedUpdate()
+    {
+        if (pinnedProbe is not { } probe || !probe.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        var heads = DetectHeadShot.Heads;
+        for (var i = 0; i < heads.Count; i++)
+        {
+            var head = heads[i];
+            if (head.Reaches(probe))
+            {
+                head.ProbeArrived(probe);
+            }
+            else
+            {
+                head.ProbeLeft(probe);
+            }
+        }
+    }
+
+    /// <summary>A hidden or destroyed arrow's probe is in no head, as a sensor taken out of the world is in none.</summary>
+    protected override void OnDisable()
+    {
+        if (isHingeJoint && Child(ProbeChild)?.GetComponent<CircleCollider2D>() is { } probe)
+        {
+            foreach (var head in DetectHeadShot.Heads)
+            {
+                head.ProbeLeft(probe);
+            }
+        }
+    }
+
     protected override void Update()
     {
         if (transform.position.Y < -30f)
@@ -206,13 +244,21 @@ public sealed class Arrow : Behaviour
             tally.ArrowStruck(AttemptTally.PartOf(other.name));
         }
 
-        if (Child(ProbeChild) is { activeSelf: true } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider
-            && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
+        if (Child(ProbeChild) is { } probe && probe.GetComponent<CircleCollider2D>() is { } probeCollider)
         {
-            head.ProbeArrived(probeCollider);
-
             // Pinned in the head it is in, the probe can never leave it and enter again: it has scored all it
-            // ever can, and switched off it no longer costs the physics an overlap test every step.
+            // ever can. Pinned anywhere else it may still swing into a head and score, and tests itself
+            // against the heads from now on (see FixedUpdate): the physics' own sensor test of it allocated
+            // every step. Either way it leaves the physics.
+            if (probe.activeSelf && other.GetComponent<DetectHeadShot>() is { } head && Touches(probeCollider, other))
+            {
+                head.ProbeArrived(probeCollider);
+            }
+            else
+            {
+                pinnedProbe = probeCollider;
+            }
+
             probeCollider.enabled = false;
         }
 

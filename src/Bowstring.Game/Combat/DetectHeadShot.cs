@@ -20,8 +20,28 @@ public sealed class DetectHeadShot : Behaviour
     /// <summary>The banner template (it carries <see cref="HeadShotScript"/> and a sprite).</summary>
     public Prefab? headShot;
 
+    // The heads of the running game, for the probes that test themselves against them (those of pinned
+    // arrows). Another runtime in the same process (a new game, a test) starts the list afresh.
+    private static readonly List<DetectHeadShot> heads = [];
+    private static Runtime? headsOf;
+
     // Probes inside the head now: one entry is one headshot, however it was first seen.
     private readonly HashSet<Collider2D> inside = [];
+
+    /// <summary>The heads of the running game that have woken and are not yet destroyed.</summary>
+    internal static List<DetectHeadShot> Heads
+    {
+        get
+        {
+            if (headsOf != Runtime.Current)
+            {
+                heads.Clear();
+                headsOf = Runtime.Current;
+            }
+
+            return heads;
+        }
+    }
 
     /// <summary>
     /// An arrow whose probe is in this head as its shaft strikes: the entry is judged now, while the
@@ -32,7 +52,52 @@ public sealed class DetectHeadShot : Behaviour
     /// </summary>
     public void ProbeArrived(Collider2D probe) => OnTriggerEnter2D(probe);
 
-    protected override void OnTriggerExit2D(Collider2D other) => inside.Remove(other);
+    /// <summary>A probe that tests itself against this head has left it (or gone): its next entry counts again.</summary>
+    public void ProbeLeft(Collider2D probe) => inside.Remove(probe);
+
+    /// <summary>
+    /// Whether a probe's circle reaches this head's skull as the physics would find it: both in the world,
+    /// on layers that meet. The probe's own collider may be switched off, as a pinned arrow's is.
+    /// </summary>
+    public bool Reaches(CircleCollider2D probe)
+    {
+        if (!gameObject.activeInHierarchy || GetComponent<CircleCollider2D>() is not { enabled: true } skull
+            || GetComponent<Rigidbody2D>() is { simulated: false }
+            || Physics2D.GetIgnoreLayerCollision(probe.gameObject.layer, gameObject.layer))
+        {
+            return false;
+        }
+
+        var (at, radius) = WorldCircle(probe);
+        var (centre, skullRadius) = WorldCircle(skull);
+        var reach = radius + skullRadius;
+        return Vector2.DistanceSquared(at, centre) < reach * reach;
+    }
+
+    /// <summary>A circle collider's centre and radius in the world, grown by the larger world scale as its shape is.</summary>
+    internal static (Vector2 Centre, float Radius) WorldCircle(CircleCollider2D circle)
+    {
+        var t = circle.transform;
+        var p = t.TransformPoint(new Vector3(circle.offset, 0f));
+        var scale = t.lossyScale;
+        return (new Vector2(p.X, p.Y), circle.radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+    }
+
+    protected override void Awake() => Heads.Add(this);
+
+    protected override void OnDestroy() => Heads.Remove(this);
+
+    /// <summary>
+    /// A probe switched off has not left: a pinned arrow's probe leaves the physics and tests itself from
+    /// then on, and a probe pinned in this head stays in it for good.
+    /// </summary>
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.enabled)
+        {
+            inside.Remove(other);
+        }
+    }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

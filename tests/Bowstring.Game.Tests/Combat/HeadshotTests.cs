@@ -138,6 +138,42 @@ public sealed class HeadshotTests : CombatFixture
     }
 
     [Fact]
+    public void A_probe_pinned_beside_a_living_head_scores_each_time_the_head_swings_onto_it()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var enemy = Enemy();
+        Step();
+        enemy.maxHealth = enemy.currentHealth = 1000;
+        var centre = Centre(Part(enemy, "telo/torso"));
+        var arrow = Fire(GameLayers.HeroArrow, centre + new Vector2(-12f, 0f), centre, speed: 22f);
+        Until(() => arrow.IsStuck, 60);
+        Step(3);
+        var probe = arrow.transform.GetChild(Arrow.ProbeChild);
+        Assert.True(probe.gameObject.activeSelf);
+        Assert.Equal(0, DetectHeadShot.countHeadshots);
+
+        var head = Part(enemy, "telo/golova");
+        void HeadAt(Vector3 at)
+        {
+            head.transform.position += at - head.transform.TransformPoint(new Vector3(head.GetComponent<Collider2D>()!.offset, 0f));
+            Step(2);
+        }
+
+        HeadAt(probe.position);
+        Assert.Equal(1, DetectHeadShot.countHeadshots);
+        var first = DetectHeadShot.clone;
+        Assert.NotNull(first);
+
+        // Still in it: no new entry. Out and in again: a new one.
+        HeadAt(probe.position + new Vector3(0.05f, 0f, 0f));
+        Assert.Equal(1, DetectHeadShot.countHeadshots);
+        HeadAt(probe.position + new Vector3(0f, 2f, 0f));
+        HeadAt(probe.position);
+        Assert.Equal(2, DetectHeadShot.countHeadshots);
+        Assert.NotSame(first, DetectHeadShot.clone);
+    }
+
+    [Fact]
     public void The_banner_fades_in_over_20_frames_and_goes_0_15_s_after_it_is_fully_shown()
     {
         var banner = EngineObject.Instantiate(Effects.HeadshotBanner);

@@ -10,7 +10,7 @@ namespace Bowstring.Game.Tests.Combat;
 /// <summary>
 /// A guard, not a measure (the busiest-tick benchmark measures): the pile-up of play, arrows pinned in
 /// both archers with their headshot probes out, must not make garbage every frame. A probe that overlapped
-/// the body or the head it is pinned in used to cost the physics an allocation every step.
+/// the body or the head it is pinned in, or beside a head, used to cost the physics an allocation every step.
 /// </summary>
 public sealed class PileUpGarbageTests : CombatFixture
 {
@@ -51,10 +51,11 @@ public sealed class PileUpGarbageTests : CombatFixture
             frames[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // What is left is the physics testing the probes pinned beside a head, which may still swing into it
-        // and score: some 2 KB a frame here, against some 65 KB when every pinned probe was tested.
+        // The pinned probes test themselves against the heads, which allocates nothing: the physics' own
+        // sensor test of a probe pinned beside a head, which may still swing into it and score, made some
+        // 2 KB a frame here, and some 65 KB when every pinned probe was tested.
         Array.Sort(frames);
-        Assert.True(frames[measured / 2] < 8 * 1024, $"a frame of the pile-up allocated {frames[measured / 2]} bytes at the median");
+        Assert.True(frames[measured * 9 / 10] == 0, $"one frame in ten of the pile-up allocated {frames[measured * 9 / 10]} bytes or more");
         Assert.All(archers, archer => Assert.False(archer.IsDead));
         Assert.Empty(Errors);
     }
