@@ -20,12 +20,7 @@ public static class SpriteRasterizer
         var width = PixelSize(sprite.size.X, pixelsPerUnit);
         var height = PixelSize(sprite.size.Y, pixelsPerUnit);
         using var canvas = new RasterCanvas(width, height, sprite.size);
-        foreach (var shape in sprite.shapes)
-        {
-            canvas.Draw(shape);
-        }
-
-        return new RasterImage(width, height, canvas.ToBytes());
+        return new RasterImage(width, height, canvas.Paint(sprite.shapes));
     }
 
     /// <summary>

@@ -79,6 +79,18 @@ public sealed class RasterCoverageTests
         Assert.True(Math.Abs(image.CoveredPixels() - pixels) < pixels * 0.01, $"{shape}: covered {image.CoveredPixels():F1} px, expected {pixels:F1}");
     }
 
+    // A wide picture is painted a few rows at a time, a small one at once: the shapes' pixels must not tell which.
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void A_shape_at_the_end_of_a_wide_picture_paints_the_pixels_it_paints_alone(string shape, Func<SpriteBuilder, SpriteBuilder> recipe, double _)
+    {
+        var alone = RasterProbe.Draw(50f, new Vector2(2f, 2f), recipe);
+        var wide = RasterProbe.Draw(50f, new Vector2(40f, 2f), recipe);
+
+        var leftEnd = Enumerable.Range(0, wide.Height).SelectMany(row => wide.Pixels.Skip(row * wide.Width * 4).Take(alone.Width * 4));
+        Assert.True(alone.Pixels.SequenceEqual(leftEnd), shape);
+    }
+
     [Fact]
     public void Winding_direction_does_not_change_a_polygon()
     {

@@ -5,9 +5,9 @@ namespace Bowstring.Engine.Rendering.Rasterization;
 /// <summary>Turns the premultiplied working picture into the straight-alpha bytes textures are made from.</summary>
 internal static class Finish
 {
-    public static byte[] ToStraightBytes(ReadOnlySpan<Vector4> pixels, int width, int height)
+    /// <summary>Writes premultiplied pixels as straight-alpha RGBA8 into <paramref name="bytes"/>, which starts cleared; clear pixels are left as they are.</summary>
+    public static void ToStraight(ReadOnlySpan<Vector4> pixels, Span<byte> bytes)
     {
-        var bytes = new byte[pixels.Length * 4];
         var top = new Vector4(255f);
         var half = new Vector4(0.5f);
         for (var i = 0; i < pixels.Length; i++)
@@ -28,9 +28,6 @@ internal static class Finish
             bytes[o + 2] = (byte)straight.Z;
             bytes[o + 3] = (byte)straight.W;
         }
-
-        BleedIntoClear(bytes, width, height);
-        return bytes;
     }
 
     /// <summary>
@@ -38,7 +35,7 @@ internal static class Finish
     /// texture sampled between texels fades an edge out in its own colour instead of through black.
     /// Only clear pixels are written and only painted ones read, so the order of the pass does not matter.
     /// </summary>
-    private static void BleedIntoClear(byte[] bytes, int width, int height)
+    public static void BleedIntoClear(byte[] bytes, int width, int height)
     {
         // Most clear pixels have no painted neighbour: a per-row "anything painted within one column"
         // mask lets them be passed over with three reads instead of nine.

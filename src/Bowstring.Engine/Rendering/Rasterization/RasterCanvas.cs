@@ -8,19 +8,25 @@ namespace Bowstring.Engine.Rendering.Rasterization;
 /// The working picture of one rasterization: premultiplied float colour per pixel, row 0 at the top.
 /// Pixels are sampled at their centres; coverage comes from each shape's signed distance measured in
 /// pixels (a one-pixel ramp across the edge), except for polygons, whose coverage is swept exactly.
+/// <para>It holds a band of rows at a time, every shape painted into the band before the next is begun:
+/// at sixteen bytes a pixel, a whole large sprite's canvas was four times its finished bytes, all of it
+/// garbage on the large-object heap moments later. Every pixel meets the same shapes in the same order
+/// either way, so the bytes do not depend on where the bands fall.</para>
 /// </summary>
 internal sealed class RasterCanvas : IDisposable
 {
-    private const int MaxRentedPixels = 512 * 512;
+    /// <summary>Pixels a band holds: a small sprite is one band, a large one a few dozen rows at a time.</summary>
+    private const int BandPixels = 16384;
 
-    private readonly Vector4[] pixels;
-    private readonly bool rented;
+    private readonly Vector4[] band;
     private readonly Vector2 unitsPerPixel;
     private readonly float pixelsPerUnit;
     private readonly float finestPixelsPerUnit;
     private readonly bool anisotropic;
     private readonly float sizeY;
+    private readonly int bandRows;
     private PolygonSweep? sweep;
+    private int bandTop;
 
     public RasterCanvas(int width, int height, Vector2 spriteSize)
     {
@@ -36,25 +42,49 @@ internal sealed class RasterCanvas : IDisposable
         finestPixelsPerUnit = 1f / MathF.Min(unitsPerPixel.X, unitsPerPixel.Y);
         anisotropic = finestPixelsPerUnit > pixelsPerUnit * 1.001f;
 
-        // Pictures are made in bursts at load time; renting the working buffer spares the large-object heap a
-        // megabyte of garbage per sprite. The rare huge picture gets its own, so the pool never holds on to one.
-        var count = width * height;
-        rented = count <= MaxRentedPixels;
-        pixels = rented ? ArrayPool<Vector4>.Shared.Rent(count) : new Vector4[count];
-        Array.Clear(pixels, 0, count);
+        // Pictures are made in bursts at load time: each rents its band's buffer and gives it back.
+        bandRows = Math.Clamp(BandPixels / width, 1, height);
+        band = ArrayPool<Vector4>.Shared.Rent(bandRows * width);
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public void Draw(Shape shape)
+    /// <summary>Paints the shapes in order, each composited over the ones before, into straight-alpha RGBA8 bytes.</summary>
+    public byte[] Paint(IReadOnlyList<Shape> shapes)
     {
-        if (!TryPixelBox(shape, out var x0, out var y0, out var x1, out var y1))
+        var boxes = new (int X0, int Y0, int X1, int Y1)?[shapes.Count];
+        for (var i = 0; i < shapes.Count; i++)
         {
-            return;
+            boxes[i] = TryPixelBox(shapes[i], out var x0, out var y0, out var x1, out var y1) ? (x0, y0, x1, y1) : null;
         }
 
+        var bytes = new byte[Width * Height * 4];
+        for (bandTop = 0; bandTop < Height; bandTop += bandRows)
+        {
+            var bandBottom = Math.Min(Height, bandTop + bandRows);
+            var pixels = band.AsSpan(0, (bandBottom - bandTop) * Width);
+            pixels.Clear();
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                if (boxes[i] is { } box && box.Y0 < bandBottom && box.Y1 > bandTop)
+                {
+                    Draw(shapes[i], box.X0, Math.Max(box.Y0, bandTop), box.X1, Math.Min(box.Y1, bandBottom));
+                }
+            }
+
+            Finish.ToStraight(pixels, bytes.AsSpan(bandTop * Width * 4, pixels.Length * 4));
+        }
+
+        Finish.BleedIntoClear(bytes, Width, Height);
+        return bytes;
+    }
+
+    public void Dispose() => ArrayPool<Vector4>.Shared.Return(band);
+
+    private void Draw(Shape shape, int x0, int y0, int x1, int y1)
+    {
         var ink = new Ink(shape);
         if (shape is PolygonShape polygon)
         {
@@ -63,17 +93,6 @@ internal sealed class RasterCanvas : IDisposable
         else
         {
             DrawDistanceField(shape, ink, x0, y0, x1, y1);
-        }
-    }
-
-    /// <summary>The finished picture as straight-alpha RGBA8 bytes.</summary>
-    public byte[] ToBytes() => Finish.ToStraightBytes(pixels.AsSpan(0, Width * Height), Width, Height);
-
-    public void Dispose()
-    {
-        if (rented)
-        {
-            ArrayPool<Vector4>.Shared.Return(pixels);
         }
     }
 
@@ -200,7 +219,7 @@ internal sealed class RasterCanvas : IDisposable
 
     private void Blend(int row, int x, Vector4 colour, float coverage)
     {
-        ref var dst = ref pixels[(row * Width) + x];
+        ref var dst = ref band[((row - bandTop) * Width) + x];
         var src = colour * coverage;
         dst = src + (dst * (1f - src.W));
     }
