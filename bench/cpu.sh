@@ -15,6 +15,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/xvfb.sh
+source bench/threads.sh
 
 seconds=10
 if [ $# -gt 0 ] && [ "$1" != "--" ]; then seconds=$1; shift; fi
@@ -45,18 +46,6 @@ if [ "${BOWSTRING_REAL_SOUND:-0}" != 1 ]; then
 fi
 
 start_xvfb
-
-# Prints "tid ticks name" for every thread of process $1.
-threads() {
-    local stat line name rest
-    for stat in /proc/"$1"/task/*/stat; do
-        line="$(cat "$stat" 2>/dev/null)" || continue
-        name="${line#*(}" name="${name%)*}" rest="${line##*) }"
-        # After the name: state ppid pgrp session tty tpgid flags minflt cminflt majflt cmajflt utime stime.
-        set -- $rest
-        echo "$(basename "$(dirname "$stat")") $(( ${12} + ${13} )) ${name// /_}"
-    done
-}
 
 # Measures process $1 for $seconds after its start-up and prints its threads' use; the last line is the whole process.
 measure() {
