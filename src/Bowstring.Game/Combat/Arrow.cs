@@ -65,6 +65,13 @@ public sealed class Arrow : Behaviour
     // The headshot probe of a pinned arrow that may still swing into a head.
     private CircleCollider2D? pinnedProbe;
 
+    // The hinge that pins the arrow, and whether the arrow now rides on its host out of the physics, with
+    // its nock and tip where they were in the host's own space when it began to.
+    private HingeJoint2D? pin;
+    private bool riding;
+    private Vector2 rideAt;
+    private float rideDegrees;
+
     /// <summary>The trace that draws this arrow's path until the next release replaces it.</summary>
     internal void FlownBy(ShotTrace shotTrace)
     {
@@ -141,6 +148,7 @@ public sealed class Arrow : Behaviour
     /// <summary>A pinned arrow's probe enters and leaves the heads as the physics' sensor test would find it.</summary>
     protected override void FixedUpdate()
     {
+        Ride(mayChange: true);
         if (pinnedProbe is not { } probe || !probe.gameObject.activeInHierarchy)
         {
             return;
@@ -192,7 +200,7 @@ public sealed class Arrow : Behaviour
                 transform.eulerAngles = new Vector3(0f, 0f, Mathf.ToDegrees(MathF.Atan2(v.Y, v.X)));
             }
         }
-        else if (GetComponent<HingeJoint2D>() is { enabled: true } joint && joint.connectedBody is null or { IsDestroyed: true })
+        else if (pin is { enabled: true } joint && joint.connectedBody is null or { IsDestroyed: true })
         {
             joint.enabled = false;
         }
@@ -204,10 +212,64 @@ public sealed class Arrow : Behaviour
     /// </summary>
     protected override void LateUpdate()
     {
-        if (isHingeJoint && GetComponent<HingeJoint2D>()?.connectedBody is { IsDestroyed: false } host && !host.gameObject.activeInHierarchy)
+        if (isHingeJoint && pin?.connectedBody is { IsDestroyed: false } host && !host.gameObject.activeInHierarchy)
         {
             gameObject.SetActive(false);
+            return;
         }
+
+        Ride(mayChange: false);
+    }
+
+    /// <summary>
+    /// A body that code moves (a living archer's part, a moving platform) is not pushed by what hangs on it,
+    /// so an arrow pinned in one is carried rigidly, out of the physics, where it cost an awake body and a
+    /// joint every step. It rides from the first fixed step after the strike, where its hinge is made from
+    /// the same poses. Once the host is left to the physics (a dead archer falls limp) or the pin breaks,
+    /// the arrow is back in the physics on its hinge, which still holds it where it rode.
+    /// </summary>
+    private void Ride(bool mayChange)
+    {
+        if (pin is null || rigBody2D is null)
+        {
+            return;
+        }
+
+        var host = pin is { enabled: true, connectedBody: { IsDestroyed: false, isKinematic: true } body } ? body.transform : null;
+        if (mayChange && riding != host is not null)
+        {
+            riding = host is not null;
+            rigBody2D.simulated = !riding;
+            if (host is not null)
+            {
+                var (at, degrees) = PoseOf(host);
+                var p = transform.position;
+                rideAt = Rotate(new Vector2(p.X, p.Y) - at, -degrees);
+                rideDegrees = transform.eulerAngles.Z - degrees;
+            }
+
+            return;
+        }
+
+        if (riding && host is not null)
+        {
+            var (at, degrees) = PoseOf(host);
+            transform.position = new Vector3(at + Rotate(rideAt, degrees), transform.position.Z);
+            transform.eulerAngles = new Vector3(0f, 0f, degrees + rideDegrees);
+        }
+    }
+
+    /// <summary>Where a transform stands as a body in the physics would: its world position and world angle.</summary>
+    private static (Vector2 At, float Degrees) PoseOf(Transform t)
+    {
+        var p = t.position;
+        return (new Vector2(p.X, p.Y), t.eulerAngles.Z);
+    }
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(Mathf.ToRadians(degrees));
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
@@ -299,6 +361,8 @@ public sealed class Arrow : Behaviour
         {
             transform.SetParent(gather.transform, true);
         }
+
+        pin = hinge;
     }
 
     /// <summary>
