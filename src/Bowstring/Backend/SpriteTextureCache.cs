@@ -10,7 +10,8 @@ namespace Bowstring.Backend;
 /// draw repeats or scrolls them, which needs a texture that wraps round. A frame that meets several new sprites at once (the first frame
 /// above all) has them all made side by side on spare cores before it paints; the first frame's may have
 /// been started earlier still, while the window was opening (<see cref="MakeAhead"/>). A texture no draw
-/// has asked for in a while is let go, so sprites the game has dropped do not hold video memory for good.
+/// has asked for in a while is let go, and the C heap asked for the free pages back (<see cref="NativeHeap"/>),
+/// so sprites the game has dropped do not hold video memory for good.
 /// </summary>
 internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = null) : IDisposable
 {
@@ -148,6 +149,11 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
         {
             Let(entries[key]);
             entries.Remove(key);
+        }
+
+        if (stale.Count > 0)
+        {
+            NativeHeap.TrimSoon();
         }
 
         stale.Clear();
