@@ -6,11 +6,14 @@ public sealed class FileLogSinkTests
 {
     // A disk fills at some point of a line's way down: while the writer hands it on, or while it
     // flushes the line out. Neither may reach the code that logged.
+    // Errors go to the disk line by line; plain messages wait to go together, so a disk fills under them at a flush.
     [Theory]
-    [InlineData(0)]
-    [InlineData(30)]
-    [InlineData(200)]
-    public void A_log_on_a_disk_that_fills_warns_once_and_never_throws(int room)
+    [InlineData(0, LogLevel.Error)]
+    [InlineData(30, LogLevel.Error)]
+    [InlineData(200, LogLevel.Error)]
+    [InlineData(0, LogLevel.Message)]
+    [InlineData(200, LogLevel.Message)]
+    public void A_log_on_a_disk_that_fills_warns_once_and_never_throws(int room, LogLevel level)
     {
         var told = new CaptureLogSink();
         var disk = new FillingStream(room);
@@ -18,7 +21,7 @@ public sealed class FileLogSinkTests
 
         for (var i = 0; i < 50; i++)
         {
-            sink.Write(LogLevel.Error, $"line {i} of a run that goes on");
+            sink.Write(level, $"line {i} of a run that goes on");
         }
 
         sink.Dispose();
@@ -43,6 +46,31 @@ public sealed class FileLogSinkTests
 
         Assert.Empty(told.Entries);
         Assert.Equal("one\nwarning: two\n", disk.Text.Replace("\r", "", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_warning_takes_the_lines_before_it_to_the_disk_at_once()
+    {
+        var disk = new FillingStream(10_000);
+        using var sink = new FileLogSink(disk, null, "bowstring.log");
+
+        sink.Write(LogLevel.Message, "Player stand");
+        sink.Write(LogLevel.Message, "torso");
+        sink.Write(LogLevel.Warning, "the disk cache is full");
+
+        Assert.Equal("Player stand\ntorso\nwarning: the disk cache is full\n", disk.Text.Replace("\r", "", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flush_writes_out_the_lines_gathered_so_far()
+    {
+        var disk = new FillingStream(10_000);
+        using var sink = new FileLogSink(disk, null, "bowstring.log");
+
+        sink.Write(LogLevel.Message, "golova");
+        sink.Flush();
+
+        Assert.Equal("golova\n", disk.Text.Replace("\r", "", StringComparison.Ordinal));
     }
 
     /// <summary>A file on a disk with <paramref name="room"/> bytes free: the write that would pass them throws as a full disk does.</summary>
