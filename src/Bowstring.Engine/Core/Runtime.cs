@@ -96,6 +96,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Frames per second the game asks for; 0 or less leaves it to the platform (60 on the desktop).</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the coming frames are drawn: true unless the host says otherwise. A headless run draws one
+    /// frame a second; in the others the pointer's hover, which only the drawing shows, is not looked for.
+    /// </summary>
+    public bool FrameDrawn { get; set; } = true;
+
     /// <summary>Set when the game asked to quit; the app ends its loop.</summary>
     public bool QuitRequested { get; internal set; }
 

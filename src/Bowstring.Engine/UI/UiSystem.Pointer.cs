@@ -9,9 +9,26 @@ internal sealed partial class UiSystem
     /// One frame of the pointer on the canvases: the button under it is found, a press remembers its
     /// button, and a release on that same button clicks it. The pointer stays the world's too.
     /// </summary>
+    /// <remarks>
+    /// In a frame nobody draws and the pointer neither goes down nor comes up, what is under it is wanted
+    /// by nothing (only a drawn button shows its hover); the rectangles are brought up to date all the
+    /// same, as the hit test's walk does, since what reads them next frame may not.
+    /// </remarks>
     public void ProcessPointer()
     {
         var input = runtime.Input;
+        if (!runtime.FrameDrawn && !input.PointerDown && !input.PointerUp)
+        {
+            Hovered = null;
+            SyncRects();
+            if (!input.PointerHeld)
+            {
+                Pressed = null;
+            }
+
+            return;
+        }
+
         Hovered = canvases.Count == 0 ? null : ButtonAt(input.PointerPosition);
         if (input.PointerDown)
         {
@@ -63,6 +80,19 @@ internal sealed partial class UiSystem
         }
 
         return null;
+    }
+
+    /// <summary>What the hit test's walk does to the rectangles, without the hit test.</summary>
+    private void SyncRects()
+    {
+        using var pass = LayoutPass.Begin();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.IsLive && canvas.isRootCanvas)
+            {
+                _ = Walk(canvas);
+            }
+        }
     }
 
     private void Click(Button button)

@@ -24,11 +24,13 @@ internal static class HeadlessLoop
         {
             runtime.SetScreenSize(width, height);
             session.Feed(idle, [], GamepadSample.Absent, GameSession.FixedStep);
-            runtime.Tick(GameSession.FixedStep);
 
             // The render phase runs as it would in a window once a second of play, so headless runs exercise
             // it too; nothing of the game reads it back, and building every frame took two fifths of a soak.
-            if (frame % DrawEvery == 0)
+            var drawn = frame % DrawEvery == 0;
+            runtime.FrameDrawn = drawn;
+            runtime.Tick(GameSession.FixedStep);
+            if (drawn)
             {
                 _ = runtime.BuildDrawList();
             }

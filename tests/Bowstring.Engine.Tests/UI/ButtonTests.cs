@@ -8,9 +8,12 @@ namespace Bowstring.Engine.Tests.UI;
 
 public sealed class ButtonTests : UiFixture
 {
-    [Fact]
-    public void A_button_is_hit_where_the_window_and_its_parent_place_it_now_not_where_they_placed_it_before()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_is_hit_where_the_window_and_its_parent_place_it_now_not_where_they_placed_it_before(bool drawn)
     {
+        Runtime.FrameDrawn = drawn;
         // The panel hangs from the top right corner, the button from the panel's bottom left.
         var canvas = MakeCanvas(match: 1f);
         var panel = Box("Panel", canvas.transform, new Vector2(-20f, -10f), new Vector2(200f, 100f), Vector2.One, Vector2.One, Vector2.One);

@@ -26,9 +26,13 @@ public sealed class RectTransformTests : UiFixture
         AssertRect(new RectF(screenX, screenY, screenWidth, screenHeight), box.GetScreenRect());
     }
 
-    [Fact]
-    public void A_wider_window_carries_corner_anchored_objects_along_and_a_moved_transform_moves_its_rectangle()
+    // A frame the host does not draw looks for no hover, yet moves the rectangles as a drawn one does.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wider_window_carries_corner_anchored_objects_along_and_a_moved_transform_moves_its_rectangle(bool drawn)
     {
+        Runtime.FrameDrawn = drawn;
         var canvas = MakeCanvas(match: 1f);
         var panel = Box("Panel", canvas.transform, new Vector2(-20f, -10f), new Vector2(200f, 100f), Vector2.One, Vector2.One, Vector2.One);
         var badge = Box("Badge", panel.transform, Vector2.Zero, new Vector2(20f, 20f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
