@@ -1,6 +1,6 @@
 namespace Bowstring.Bench;
 
-/// <summary>A scratch folder for the processes a window benchmark starts: data folders, the sprite cache, ALSA's null device.</summary>
+/// <summary>A scratch folder for the processes a window benchmark starts: data folders, the sprite cache, the driver's shader cache, ALSA's null device.</summary>
 internal sealed class BenchFolders : IDisposable
 {
     public BenchFolders()
@@ -10,6 +10,7 @@ internal sealed class BenchFolders : IDisposable
         AlsaConfig = Path.Combine(Root, "alsa.conf");
         File.WriteAllText(AlsaConfig, "pcm.!default { type null }\n");
         Cache = Path.Combine(Root, "cache");
+        Shaders = Path.Combine(Root, "shaders");
     }
 
     public string Root { get; }
@@ -18,7 +19,12 @@ internal sealed class BenchFolders : IDisposable
 
     public string Cache { get; }
 
+    public string Shaders { get; }
+
     public string Data(string name) => Path.Combine(Root, "data-" + name);
+
+    /// <summary>A cache folder of its own, for a run that must find none of another's.</summary>
+    public string OwnCache(string name) => Path.Combine(Root, "cache-" + name);
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -19,23 +19,36 @@ internal sealed class ChildProcess : IDisposable
     public static string BareWindow => Path.Combine(AppContext.BaseDirectory, "Bowstring.BareWindow.dll");
 
     /// <summary>Starts <c>dotnet <paramref name="dll"/> <paramref name="arguments"/></c>; its standard output comes line by line.</summary>
-    public static ChildProcess Start(string dll, BenchFolders folders, params string[] arguments)
+    public static ChildProcess Start(string dll, BenchFolders folders, params string[] arguments) => StartWithCache(dll, folders, folders.Cache, arguments);
+
+    /// <summary>
+    /// Starts <paramref name="program"/> (a .dll through <c>dotnet</c>, anything else as it is) with its
+    /// cache folder in <paramref name="cache"/>. The driver's compiled shaders are kept in a folder of
+    /// their own, shared by every child, so an empty cache folder empties the game's caches alone.
+    /// </summary>
+    public static ChildProcess StartWithCache(string program, BenchFolders folders, string cache, string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var viaDotnet = program.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(viaDotnet ? "dotnet" : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(dll);
+        if (viaDotnet)
+        {
+            start.ArgumentList.Add(program);
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
         start.Environment["ALSA_CONFIG_PATH"] = folders.AlsaConfig;
-        start.Environment["XDG_CACHE_HOME"] = folders.Cache;
-        var process = Process.Start(start) ?? throw new InvalidOperationException($"dotnet {dll} did not start.");
+        start.Environment["XDG_CACHE_HOME"] = cache;
+        start.Environment["MESA_SHADER_CACHE_DIR"] = folders.Shaders;
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         return new ChildProcess(process);

@@ -5,15 +5,27 @@ namespace Bowstring.Bench;
 
 /// <summary>
 /// Process start to the first drawn frame, and the peak memory by then, of the game (on Play and on its
-/// default scene) against a bare Raylib-cs window, taken in turns so a busy machine weighs on all alike.
-/// The sprite cache starts empty: the first game run of each scene fills it (shown as "cold"), the rest
-/// find it. Goal: the game within 2× the bare window.
+/// default scene) against a bare Raylib-cs window, all taken in turns round after round so a busy machine
+/// weighs on all alike, each figure read against the bare window of its own round. Warm: the game finds
+/// its caches from the runs before (sprites, the start-up JIT profile). Cold: a first run, with an empty
+/// cache folder and a new data folder every time. The build beside the bench is measured, and the folder
+/// players get (publish.sh) when <c>BOWSTRING_PUBLISHED</c> names its executable (bench/window.sh
+/// publishes one). <c>BOWSTRING_STARTUP_ROUNDS</c> sets the rounds. Goal: 2× the bare window warm, 3× cold.
 /// </summary>
 public static class StartupBench
 {
-    private const int Rounds = 7;
+    private const int DefaultRounds = 7;
     private const string Marker = "First frame drawn.";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    private sealed record Case(string Name, string Program, string[] Arguments, string Build = "", string Scene = "", bool Cold = false)
+    {
+        public List<double> Milliseconds { get; } = [];
+
+        public List<double> Ratios { get; } = [];
+
+        public List<double> Megabytes { get; } = [];
+    }
 
     public static string Run()
     {
@@ -22,56 +34,88 @@ public static class StartupBench
             return "startup: needs a display; run it through bench/window.sh";
         }
 
-        using var folders = new BenchFolders();
-        var cases = new (string Name, string Dll, string[] Arguments)[]
+        var rounds = int.TryParse(Environment.GetEnvironmentVariable("BOWSTRING_STARTUP_ROUNDS"), CultureInfo.InvariantCulture, out var asked) && asked > 0 ? asked : DefaultRounds;
+        var builds = new List<(string Name, string Program)> { ("built", ChildProcess.Game) };
+        if (Environment.GetEnvironmentVariable("BOWSTRING_PUBLISHED") is { Length: > 0 } published && File.Exists(published))
         {
-            ("bare window", ChildProcess.BareWindow, ["startup"]),
-            ("game on Play", ChildProcess.Game, ["--scene", "Play", "--verbose", "--data-dir", folders.Data("play")]),
-            ("game on its default scene", ChildProcess.Game, ["--verbose", "--data-dir", folders.Data("default")]),
-        };
-        var times = cases.Select(_ => new List<double>()).ToArray();
-        var memory = cases.Select(_ => new List<double>()).ToArray();
-        var cold = new double[cases.Length];
-        for (var round = -1; round < Rounds; round++)
-        {
-            for (var c = 0; c < cases.Length; c++)
-            {
-                var (ms, mb) = Once(cases[c].Dll, folders, cases[c].Arguments);
-                if (round < 0)
-                {
-                    // The first round warms the disk's cache and fills the sprite cache.
-                    cold[c] = ms;
-                    continue;
-                }
+            builds.Add(("published", published));
+        }
 
-                times[c].Add(ms);
-                memory[c].Add(mb);
+        using var folders = new BenchFolders();
+        var bare = new Case("bare window", ChildProcess.BareWindow, ["startup"]);
+        var cases = new List<Case> { bare };
+        foreach (var (build, program) in builds)
+        {
+            foreach (var cold in new[] { false, true })
+            {
+                cases.Add(new Case($"{build} game on Play, {(cold ? "cold" : "warm")}", program, ["--scene", "Play"], build, "play", cold));
+                cases.Add(new Case($"{build} game on its default scene, {(cold ? "cold" : "warm")}", program, [], build, "default", cold));
             }
         }
 
-        var bare = Median(times[0]);
-        var lines = new List<string> { $"startup: process start to the first drawn frame, median of {Rounds} runs taken in turns (goal: 2× the bare window or less)" };
-        for (var c = 0; c < cases.Length; c++)
+        // The first round fills the warm cases' caches and is not counted.
+        for (var round = -1; round < rounds; round++)
         {
-            var ms = Median(times[c]);
+            foreach (var c in cases)
+            {
+                var (ms, mb) = Once(c, folders, round);
+                if (round >= 0)
+                {
+                    c.Milliseconds.Add(ms);
+                    c.Megabytes.Add(mb);
+                }
+            }
+
+            if (round >= 0)
+            {
+                foreach (var c in cases)
+                {
+                    c.Ratios.Add(c.Milliseconds[^1] / bare.Milliseconds[^1]);
+                }
+            }
+        }
+
+        var lines = new List<string> { $"startup: process start to the first drawn frame, min–median–max of {rounds} rounds taken in turns, ratio to the bare window of the same round (goal: 2× warm, 3× cold)" };
+        foreach (var c in cases)
+        {
             lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"  {cases[c].Name}: {ms:F0} ms ({ms / bare:F2}×; first run {cold[c]:F0} ms), peak memory {Median(memory[c]):F0} MB"));
+                $"  {c.Name}: {Spread(c.Milliseconds, "F0")} ms, {Spread(c.Ratios, "F2")}×, peak memory {Median(c.Megabytes):F0} MB"));
         }
 
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static (double Milliseconds, double Megabytes) Once(string dll, BenchFolders folders, string[] arguments)
+    private static (double Milliseconds, double Megabytes) Once(Case c, BenchFolders folders, int round)
     {
+        var name = c.Cold ? $"{c.Build}-{c.Scene}-cold-{round}" : $"{c.Build}-{c.Scene}";
+        string[] arguments = c.Build.Length == 0 ? c.Arguments : [.. c.Arguments, "--verbose", "--data-dir", folders.Data(name)];
+        var cache = c.Build.Length == 0 ? folders.Cache : folders.OwnCache(c.Cold ? name : c.Build);
         var clock = Stopwatch.StartNew();
-        using var child = ChildProcess.Start(dll, folders, arguments);
-        if (!child.WaitForLine(Marker, Timeout))
+        double ms, mb;
+        using (var child = ChildProcess.StartWithCache(c.Program, folders, cache, arguments))
         {
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', arguments)} never drew a frame.");
+            if (!child.WaitForLine(Marker, Timeout))
+            {
+                throw new InvalidOperationException($"{Path.GetFileName(c.Program)} {string.Join(' ', arguments)} never drew a frame.");
+            }
+
+            ms = clock.Elapsed.TotalMilliseconds;
+            mb = child.PeakMegabytes();
         }
 
-        var ms = clock.Elapsed.TotalMilliseconds;
-        return (ms, child.PeakMegabytes());
+        if (c.Cold)
+        {
+            Directory.Delete(cache, recursive: true);
+            Directory.Delete(folders.Data(name), recursive: true);
+        }
+
+        return (ms, mb);
+    }
+
+    private static string Spread(List<double> values, string format)
+    {
+        var sorted = values.Order().ToArray();
+        return string.Join("–", new[] { sorted[0], Median(values), sorted[^1] }.Select(v => v.ToString(format, CultureInfo.InvariantCulture)));
     }
 
     private static double Median(List<double> values)
