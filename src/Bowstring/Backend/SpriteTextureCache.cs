@@ -99,20 +99,33 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
             return null;
         }
 
-        if (!gradients.TryGetValue(draw.Sprite, out var quad))
+        return Bands(draw.Sprite);
+    }
+
+    private GradientQuad? Bands(Sprite sprite)
+    {
+        if (!gradients.TryGetValue(sprite, out var quad))
         {
-            quad = GradientQuad.TryMake(draw.Sprite);
-            gradients.Add(draw.Sprite, quad);
+            quad = GradientQuad.TryMake(sprite);
+            gradients.Add(sprite, quad);
         }
 
         return quad;
     }
 
+    /// <summary>
+    /// Which texture a draw of the sprite at <paramref name="pixelsPerUnit"/> takes. One of a single colour
+    /// looks the same at any size, so it is made at the smallest, however much of the window it covers (a
+    /// modal panel's veil is all of it).
+    /// </summary>
+    private Key KeyOf(Sprite sprite, float pixelsPerUnit) =>
+        new(sprite, Bands(sprite) is { Bands: [var band] } && band.Below == band.Above ? TextureBuckets.MinPixelsPerUnit : TextureBuckets.For(pixelsPerUnit, sprite.size));
+
     /// <summary>The sprite's texture at a resolution fit for <paramref name="pixelsPerUnit"/>, with where it paints; null when the sprite cannot be rasterized.</summary>
     /// <param name="repeats">The draw scrolls the texture, so it must wrap around instead of stretching its edge.</param>
     public SpriteTexture? Get(Sprite sprite, float pixelsPerUnit, bool repeats)
     {
-        var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
+        var key = KeyOf(sprite, pixelsPerUnit);
         if (!entries.TryGetValue(key, out var entry))
         {
             if (failed.Contains(sprite) || Keep(key, TakeOrMake(key), repeats) is not { } kept)
@@ -189,7 +202,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
 
     private void NoteMissing(Sprite sprite, float pixelsPerUnit, bool repeats)
     {
-        var key = new Key(sprite, TextureBuckets.For(pixelsPerUnit, sprite.size));
+        var key = KeyOf(sprite, pixelsPerUnit);
         if (entries.ContainsKey(key) || failed.Contains(sprite))
         {
             return;
