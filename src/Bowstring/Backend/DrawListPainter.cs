@@ -92,11 +92,21 @@ internal sealed class DrawListPainter : IDisposable
         else if (backdrop.Plan(commands, width, height, background) is var repaint && backdrop.Count > 0)
         {
             veil.Forget();
-            if (repaint)
+            if (repaint && backdrop.Changed.Count == 0)
             {
                 still.Begin(width, height, background);
                 PaintPass(width, height, first: 0, end: backdrop.Count);
                 still.End();
+            }
+            else if (repaint)
+            {
+                // Every layer is painted again inside each box, from the background up: the same pixels as a whole painting there.
+                foreach (var box in backdrop.Changed)
+                {
+                    still.Begin(width, height, background, box);
+                    PaintPass(width, height, first: 0, end: backdrop.Count);
+                    still.End();
+                }
             }
 
             masks.BeginFrame(commands, width, height);

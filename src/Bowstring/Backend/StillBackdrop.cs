@@ -7,8 +7,9 @@ namespace Bowstring.Backend;
 /// Says when the picture of the frame's leading scenery draws (<see cref="SpriteDraw.Backdrop"/>) must be
 /// painted again. The scenery's slow movers (clouds drifting, the sun's rays turning, ripples flowing) move
 /// well under a pixel a frame, so the picture follows them every fourth frame, which no player can tell
-/// from every frame; anything else (a new sprite or colour, the camera moving the scenery, a piece come or
-/// gone, another window size) is painted at once.
+/// from every frame, and only where they are (<see cref="Changed"/>): the lake and the sky's bands are a
+/// fraction of the window. Anything else (a new sprite or colour, the camera moving the scenery, a piece
+/// come or gone, another window size) is painted at once, the whole picture.
 /// </summary>
 internal sealed class StillBackdrop
 {
@@ -18,6 +19,12 @@ internal sealed class StillBackdrop
     // Farther than this from where the picture has it, a corner has moved too fast to wait.
     private const float SlowReach = 2f;
 
+    // Past this many separate boxes, or this share of the window, one whole painting costs less than the boxes'.
+    private const int MostBoxes = 8;
+    private const float MostShare = 0.75f;
+
+    private readonly RepaintBoxes changed = new();
+
     private SpriteDraw[] painted = [];
     private int count;
     private int framesSincePainted;
@@ -26,6 +33,12 @@ internal sealed class StillBackdrop
 
     /// <summary>How many of the frame's first draws are scenery, all painted from the picture.</summary>
     public int Count => count;
+
+    /// <summary>
+    /// Where the picture must be painted again, when <see cref="Plan"/> says so: the boxes of the slow movers,
+    /// where they were and where they are. Empty when the whole picture is to be painted.
+    /// </summary>
+    public IReadOnlyList<PixelBox> Changed => changed.Boxes;
 
     /// <summary>Forgets the picture (a frame drawn without it, under a veil): the next one is made afresh.</summary>
     public void Forget() => made = false;
@@ -42,6 +55,7 @@ internal sealed class StillBackdrop
 
         var now = run != count || !made || madeFor != (width, height, background);
         var slow = false;
+        changed.Clear();
         for (var i = 0; i < run && !now; i++)
         {
             var (draw, then) = (commands.Sprites[commands[i].Index], painted[i]);
@@ -52,6 +66,7 @@ internal sealed class StillBackdrop
 
             now = !SlowlyMoved(draw, then);
             slow = true;
+            changed.Add(draw, then, width, height);
         }
 
         framesSincePainted++;
@@ -71,6 +86,11 @@ internal sealed class StillBackdrop
         }
 
         (count, made, madeFor, framesSincePainted) = (run, run > 0, (width, height, background), 0);
+        if (now || changed.Boxes.Count > MostBoxes || changed.Pixels > width * (long)height * MostShare)
+        {
+            changed.Clear();
+        }
+
         return run > 0;
     }
 

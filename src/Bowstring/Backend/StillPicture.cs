@@ -23,11 +23,23 @@ internal sealed class StillPicture : IDisposable
 
     public int Height { get; private set; }
 
-    /// <summary>Starts painting the picture afresh over <paramref name="background"/>; what is painted until <see cref="End"/> goes into it, not the window.</summary>
-    public void Begin(int width, int height, Engine.Rendering.Color background)
+    private bool cut;
+
+    /// <summary>
+    /// Starts painting the picture afresh over <paramref name="background"/>, all of it or only inside
+    /// <paramref name="part"/>; what is painted until <see cref="End"/> goes into it, not the window.
+    /// </summary>
+    public void Begin(int width, int height, Engine.Rendering.Color background, PixelBox? part = null)
     {
         Ensure(width, height);
         Raylib.BeginTextureMode(target);
+        cut = part is not null;
+        if (part is { } box)
+        {
+            // The clear keeps to the box as well.
+            Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
+        }
+
         Raylib.ClearBackground(ColorBytes.From(background));
 
         // Colours blend as they do in the window; alpha is summed, so the picture stays opaque wherever layers are not.
@@ -38,6 +50,12 @@ internal sealed class StillPicture : IDisposable
     public void End()
     {
         Raylib.EndBlendMode();
+        if (cut)
+        {
+            Raylib.EndScissorMode();
+            cut = false;
+        }
+
         Raylib.EndTextureMode();
     }
 
