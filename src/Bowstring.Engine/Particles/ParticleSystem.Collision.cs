@@ -12,6 +12,12 @@ public sealed partial class ParticleSystem
     private readonly List<GameObject> probe = [];
     private readonly List<GameObject> touched = [];
 
+    // Kept between reports, so a drop that lands every frame (blood on a heap of stuck arrows) makes no garbage.
+    private readonly List<GameObject> reporting = [];
+    private readonly List<Component> listeners = [];
+    private GameObject? reportedOther;
+    private Action<Behaviour>? tellCollision;
+
     /// <summary>The first collider the step ended in that it did not start in; a loop, not a lambda, as it runs for every particle that lands.</summary>
     private GameObject? FirstNewlyHit()
     {
@@ -100,15 +106,19 @@ public sealed partial class ParticleSystem
             return;
         }
 
-        var others = touched.ToArray();
+        reporting.Clear();
+        reporting.AddRange(touched);
         touched.Clear();
-        foreach (var other in others)
+        foreach (var other in reporting)
         {
             Notify(gameObject, other);
             Notify(other, gameObject);
         }
+
+        reporting.Clear();
     }
 
+    /// <summary>Tells the receiver's behaviours as they stand now: one a listener adds is not told of this contact.</summary>
     private void Notify(GameObject receiver, GameObject other)
     {
         if (receiver.IsDestroyed)
@@ -116,12 +126,19 @@ public sealed partial class ParticleSystem
             return;
         }
 
-        foreach (var c in receiver.Components.ToArray())
+        listeners.Clear();
+        listeners.AddRange(receiver.Components);
+        tellCollision ??= b => b.RunOnParticleCollision(reportedOther!);
+        foreach (var c in listeners)
         {
             if (c is Behaviour { awoken: true, IsDestroyed: false } b)
             {
-                Runtime.Guard(b, () => b.RunOnParticleCollision(other));
+                reportedOther = other;
+                Runtime.Guard(b, tellCollision);
             }
         }
+
+        listeners.Clear();
+        reportedOther = null;
     }
 }

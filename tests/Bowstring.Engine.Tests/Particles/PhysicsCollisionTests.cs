@@ -45,6 +45,44 @@ public sealed class PhysicsCollisionTests : ParticleFixture
         AssertNoErrors();
     }
 
+    /// <summary>A guard, not a measure: blood on a heap of stuck arrows lands every frame for as long as the heap stands.</summary>
+    [Fact]
+    public void Drops_landing_every_frame_are_reported_to_both_sides_without_garbage()
+    {
+        var ground = Box("Ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        var groundHeard = ground.gameObject.AddComponent<LandingCounter>();
+        var blood = MakeSystem(s =>
+        {
+            s.simulationSpace = ParticleSimulationSpace.World;
+            s.direction = -90f;
+            s.spread = 40f;
+            s.startSpeed = 2f;
+            s.startLifetime = 10f;
+            s.gravityModifier = 1f;
+            s.rateOverTime = 120f;
+            s.maxParticles = 50;
+            s.collision = true;
+            s.bounce = 0f;
+            s.lifetimeLoss = 1f;
+        }, "Blood", go =>
+        {
+            go.transform.position = new Vector3(0f, 1.5f, 0f);
+            go.AddComponent<LandingCounter>();
+        });
+        var bloodHeard = blood.GetComponent<LandingCounter>()!;
+        Step(120);
+        var landed = bloodHeard.Heard;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(60);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bloodHeard.Heard - landed >= 30, $"only {bloodHeard.Heard - landed} drops landed in 60 frames");
+        Assert.Equal(bloodHeard.Heard, groundHeard.Heard);
+        Assert.True(made == 0, $"60 frames of landing drops made {made} bytes");
+        AssertNoErrors();
+    }
+
     [Fact]
     public void A_bouncing_drop_comes_back_up_off_a_tilted_collider_and_stays_out_of_it()
     {
