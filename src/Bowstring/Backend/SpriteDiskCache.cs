@@ -142,31 +142,45 @@ internal sealed class SpriteDiskCache
 
     private RasterImage? Read(string key)
     {
-        byte[] bytes;
+        RasterImage? image;
         try
         {
-            bytes = File.ReadAllBytes(PathOf(key));
+            // Straight into the picture's own array: reading the whole file and cutting the header off
+            // made two arrays of a large picture's size, both on the large-object heap.
+            using var file = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            image = ReadPicture(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return null;
         }
 
-        if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (image is not null)
+        {
+            Touch(key);
+        }
+
+        return image;
+    }
+
+    private static RasterImage? ReadPicture(FileStream file)
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes || !header[..Magic.Length].SequenceEqual(Magic))
         {
             return null;
         }
 
-        var width = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-        var height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+        var width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        var height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
         if (width <= 0 || height <= 0 || width > SpriteRasterizer.MaxSide || height > SpriteRasterizer.MaxSide
-            || bytes.Length - HeaderBytes != (long)width * height * 4)
+            || file.Length - HeaderBytes != (long)width * height * 4)
         {
             return null;
         }
 
-        Touch(key);
-        return new RasterImage(width, height, bytes[HeaderBytes..]);
+        var pixels = new byte[width * height * 4];
+        return file.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length ? new RasterImage(width, height, pixels) : null;
     }
 
     /// <summary>A key as <see cref="RecipeFingerprint"/> makes them: a list on disk names files by nothing else.</summary>
