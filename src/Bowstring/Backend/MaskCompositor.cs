@@ -174,8 +174,8 @@ internal sealed class MaskCompositor
 
         width = windowWidth;
         height = windowHeight;
-        coverage = Raylib.LoadRenderTexture(width, height);
-        layer = Raylib.LoadRenderTexture(width, height);
+        coverage = ColourOnlyTarget.Load(width, height);
+        layer = ColourOnlyTarget.Load(width, height);
         Raylib.SetTextureFilter(coverage.Texture, TextureFilter.Point);
         Raylib.SetTextureFilter(layer.Texture, TextureFilter.Point);
     }

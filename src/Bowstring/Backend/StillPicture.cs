@@ -89,7 +89,7 @@ internal sealed class StillPicture : IDisposable
 
         Dispose();
         (Width, Height) = (width, height);
-        target = Raylib.LoadRenderTexture(width, height);
+        target = ColourOnlyTarget.Load(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
 }
