@@ -166,6 +166,7 @@ internal sealed class SpriteTextureCache(ILogSink log, SpriteDiskCache? disk = n
 
         if (stale.Count > 0)
         {
+            atlas.LetEmptyPagesGo();
             NativeHeap.TrimSoon();
         }
 

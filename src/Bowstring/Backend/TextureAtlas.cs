@@ -8,7 +8,9 @@ namespace Bowstring.Backend;
 /// the HUD's icons are drawn from one texture and the renderer need not change texture between them
 /// (each change is a draw call of its own, costly in software). Each sprite keeps a border of its own
 /// edge pixels, so filtering at its edge reads what a clamped texture of its own would. Space is taken
-/// shelf by shelf; a page gets its space back once every sprite on it has been let go.
+/// shelf by shelf; a page gets its space back once every sprite on it has been let go, and its texture is
+/// let go too (<see cref="LetEmptyPagesGo"/>) until a sprite needs the room again: a page is 4 MB, and a
+/// long session leaves several empty.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -49,11 +51,16 @@ internal sealed class TextureAtlas : IDisposable
         {
             if (p == pages.Count)
             {
-                pages.Add(NewPage());
+                pages.Add(new Page());
             }
 
             if (pages[p].Room.Reserve(width, height) is { } at)
             {
+                if (pages[p].Texture.Id == 0)
+                {
+                    pages[p].Texture = NewTexture();
+                }
+
                 pages[p].Live++;
                 Raylib.UpdateTextureRec(pages[p].Texture, new Rectangle(at.X, at.Y, width, height), Framed(image));
                 return new Slot(pages[p].Texture, p, at.X + Border, at.Y + Border, image.Width, image.Height);
@@ -73,8 +80,21 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
+    /// <summary>Lets the textures of pages left empty go; at the end of a frame, as draws earlier in it may still sample them.</summary>
+    public void LetEmptyPagesGo()
+    {
+        foreach (var page in pages)
+        {
+            if (page.Live == 0 && page.Texture.Id != 0)
+            {
+                Raylib.UnloadTexture(page.Texture);
+                page.Texture = default;
+            }
+        }
+    }
+
     // The page starts unfilled: only the boxes placed on it, with their frames, are ever sampled.
-    private static unsafe Page NewPage()
+    private static unsafe Texture2D NewTexture()
     {
         var texture = new Texture2D
         {
@@ -86,7 +106,7 @@ internal sealed class TextureAtlas : IDisposable
         };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Page { Texture = texture };
+        return texture;
     }
 
     /// <summary>The picture's pixels inside a one-pixel frame of its own edge pixels.</summary>
@@ -108,7 +128,7 @@ internal sealed class TextureAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in pages)
+        foreach (var page in pages.Where(p => p.Texture.Id != 0))
         {
             Raylib.UnloadTexture(page.Texture);
         }
