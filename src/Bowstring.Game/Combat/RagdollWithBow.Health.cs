@@ -88,6 +88,7 @@ public partial class RagdollWithBow
             if (EndsTheMatch(boss, mode))
             {
                 ShotRecorder.instance?.Decided(arrow);
+                GameManager.instance?.Decide();
             }
 
             Die(coll, forcePower);

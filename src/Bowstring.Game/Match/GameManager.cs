@@ -77,6 +77,15 @@ public sealed partial class GameManager : Behaviour
     public GameObject? prevEnchild;
     public GameObject? arrowsParent;
 
+    /// <summary>
+    /// The fall that settles this match (or this round of the duel) has happened: whatever shows from
+    /// here on only tells the result, so nothing is sold for the fight any more.
+    /// </summary>
+    public bool IsDecided { get; private set; }
+
+    /// <summary>Called at the fall of a boss of either ladder or of either side of the duel, and at the player's fall.</summary>
+    public void Decide() => IsDecided = true;
+
     protected override void Awake()
     {
         playerofGames = playerofgame;

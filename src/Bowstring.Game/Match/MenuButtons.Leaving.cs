@@ -38,6 +38,8 @@ public sealed partial class MenuButtons
     /// </summary>
     protected override void Update()
     {
+        CloseSaleOnceDecided();
+
         // An Esc that closes an ad is the ad's, not a pause; one that ends a replay is the replay's.
         if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape) || pausePanel is null || FullScreenAdView.HoldsKeys || ShotReplay.HoldsKeys)
         {
@@ -62,11 +64,16 @@ public sealed partial class MenuButtons
             return;
         }
 
-        // A result on screen steps aside for the pause panel and comes back with the resume.
-        resultUnderPause = isGameOver && gameOverPanel is { activeSelf: true };
+        // A result on screen gives its place to the pause panel and comes back with the resume as it was:
+        // out of sight, not hidden, so its counting and entrance do not run again when it returns.
+        gamePanelUnderPause = gamePanel is not { activeSelf: false };
+        if (ShownResult() is { } result)
+        {
+            resultUnderPause.Hide(result);
+        }
+
         gamePanel?.SetActive(false);
         pausePanel?.SetActive(true);
-        gameOverPanel?.SetActive(false);
         Time.timeScale = 0f;
         Debug.Log(PausedLine);
     }
@@ -75,12 +82,27 @@ public sealed partial class MenuButtons
     public void HidePause()
     {
         Time.timeScale = 1f;
-        gamePanel?.SetActive(!resultUnderPause);
+        gamePanel?.SetActive(gamePanelUnderPause);
         pausePanel?.SetActive(false);
-        gameOverPanel?.SetActive(resultUnderPause);
-        resultUnderPause = false;
+        resultUnderPause.Restore();
+        gamePanelUnderPause = true;
         Debug.Log(ResumedLine);
         GameManager.instance?.callAds(false);
+    }
+
+    /// <summary>The panel that closes the match, if one is up: the game-over panel, or the win panel of the mode.</summary>
+    private GameObject? ShownResult()
+    {
+        var manager = GameManager.instance;
+        foreach (var panel in (ReadOnlySpan<GameObject?>)[gameOverPanel, manager?.winnerScreen, manager?.winapnel])
+        {
+            if (panel is { activeInHierarchy: true })
+            {
+                return panel;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -24,6 +24,17 @@ public sealed partial class MenuButtons
     public GameObject? playerofGame;
     public GameObject? arrowParentgm;
 
+    /// <summary>The power-up buttons, shut once the match is decided.</summary>
+    public Button[] powerUpButtons = [];
+
+    private bool saleClosed;
+
+    /// <summary>
+    /// Whether the match is still being fought: after the deciding fall a shield, a heal, a rain or a move
+    /// would only take the coins, so the power-ups sell nothing from then on.
+    /// </summary>
+    public bool PowerUpsOnSale => !isGameOver && GameManager.instance is not { IsDecided: true };
+
     /// <summary>The shield power-up: the player's shield for <see cref="PowerUpCatalogue.ShieldSeconds"/>.</summary>
     public void protectionLayerFun()
     {
@@ -134,7 +145,22 @@ public sealed partial class MenuButtons
         Play(flashOut);
     }
 
-    private static bool CanPay(int price) => SavedValues.Read(PrefKeys.Coin, 0) >= price;
+    private bool CanPay(int price) => PowerUpsOnSale && SavedValues.Read(PrefKeys.Coin, 0) >= price;
+
+    /// <summary>The buttons go grey and out of the focus's way as the match is decided.</summary>
+    private void CloseSaleOnceDecided()
+    {
+        if (saleClosed || PowerUpsOnSale)
+        {
+            return;
+        }
+
+        saleClosed = true;
+        foreach (var button in powerUpButtons)
+        {
+            button.interactable = false;
+        }
+    }
 
     private void ShowBalance() => Captions.Set(coinsText, Captions.Number(SavedValues.Read(PrefKeys.Coin, 0)));
 

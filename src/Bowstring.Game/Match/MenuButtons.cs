@@ -43,7 +43,8 @@ public sealed partial class MenuButtons : Behaviour
     public Text? titleText;
     private bool isGameOver;
     private bool isEnemyGameOver;
-    private bool resultUnderPause;
+    private readonly PanelOutOfSight resultUnderPause = new();
+    private bool gamePanelUnderPause = true;
 
     /// <summary>The player's archer has died: the scene accepts one game over and shows its panel 0.2 s later.</summary>
     public void GameOver(bool isEnemy)
@@ -55,6 +56,7 @@ public sealed partial class MenuButtons : Behaviour
 
         isGameOver = true;
         isEnemyGameOver = isEnemy;
+        GameManager.instance?.Decide();
         Debug.Log("Game overrrrrrrrrrrrrrr");
         Invoke(nameof(GameOverDelay), 0.2f);
     }

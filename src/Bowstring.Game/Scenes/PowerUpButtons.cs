@@ -43,8 +43,11 @@ public static class PowerUpButtons
         var heal = Button(gamePanel, ObjectNames.HealButton, 1, PowerUpSprites.HealGreen, PowerUpSprites.HealIcon(), PowerUpCatalogue.HealPrice);
         heal.onClick.AddListener(menu.healthBarfun);
         menu.healthText = Counter(heal);
-        Button(gamePanel, ObjectNames.ArrowRainButton, 2, Color.FromHex("#F2A05A"), PowerUpSprites.RainIcon(), PowerUpCatalogue.ArrowRainPrice).onClick.AddListener(menu.arrowRain);
-        Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), PowerUpCatalogue.ChangePositionPrice).onClick.AddListener(menu.changeCharacterpos);
+        var rain = Button(gamePanel, ObjectNames.ArrowRainButton, 2, Color.FromHex("#F2A05A"), PowerUpSprites.RainIcon(), PowerUpCatalogue.ArrowRainPrice);
+        rain.onClick.AddListener(menu.arrowRain);
+        var move = Button(gamePanel, ObjectNames.ChangePositionButton, 3, Color.FromHex("#B58AE8"), PowerUpSprites.MoveIcon(), PowerUpCatalogue.ChangePositionPrice);
+        move.onClick.AddListener(menu.changeCharacterpos);
+        menu.powerUpButtons = [shield, heal, rain, move];
     }
 
     /// <summary>A hidden clear rectangle over the whole row, last in the in-match panel, so while it is shown a press on the row is its.</summary>

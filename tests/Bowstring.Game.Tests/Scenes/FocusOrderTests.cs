@@ -108,7 +108,7 @@ public sealed class FocusOrderTests : DuelFixture
     [InlineData("pause", "Resume", "Resume Restart MainMenu")]
     [InlineData("level won", "NextLevel", "NextLevel ReplayButton")]
     [InlineData("level lost", "Watch", "Watch Restart UpgradeBow UpgradeOutfit")]
-    [InlineData("duel won", "Rematch", "PauseButton ReplayButton Rematch NextOpponent ShieldButton HealButton")]
+    [InlineData("duel won", "Rematch", "PauseButton ReplayButton Rematch NextOpponent")]
     public void Each_screen_s_buttons_are_visited_in_reading_order_and_the_first_key_lands_on_its_lead(string screen, string lead, string order)
     {
         Screen(screen);

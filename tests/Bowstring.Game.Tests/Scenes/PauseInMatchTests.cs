@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
+using Bowstring.Engine.Storage;
 using Bowstring.Engine.UI;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
@@ -130,7 +131,7 @@ public sealed class PauseInMatchTests : DuelFixture
         Step(30);
         Key(KeyCode.Escape);
         Assert.True(Menu.pausePanel!.activeSelf);
-        Assert.Null(Shown(PanelNames.DuelLost));
+        Assert.Empty(Drawn(Shown("Canvas/RoundLost")!));
         Assert.NotNull(Menu.pausePanel.transform.Find("MainMenu"));
 
         Key(KeyCode.Escape);
@@ -153,5 +154,122 @@ public sealed class PauseInMatchTests : DuelFixture
         Step(2);
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.SceneManager.GetActiveScene().name);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    public enum Result
+    {
+        LevelWon,
+        LevelLost,
+        SurvivalWon,
+        DuelWon,
+        DuelLost,
+    }
+
+    /// <summary>Plays to the result and lets its entrance finish; the panel the result shows.</summary>
+    private GameObject ReachResult(Result result)
+    {
+        switch (result)
+        {
+            case Result.LevelWon:
+                Enter(SceneNames.Play);
+                Step();
+                WinRound(() => Shown("Canvas/" + PanelNames.WinnerScreen) is not null);
+                Step(3 * 60);
+                return Shown("Canvas/" + PanelNames.WinnerScreen)!;
+            case Result.LevelLost:
+                Enter(SceneNames.Play);
+                LoseRound(() => Shown("Canvas/" + PanelNames.GameOverPanel) is not null);
+                Step(3 * 60);
+                return Shown("Canvas/" + PanelNames.GameOverPanel)!;
+            case Result.SurvivalWon:
+                Enter(SceneNames.SurvivalMode);
+                Step();
+                WinRound(() => Shown("Canvas/" + PanelNames.SurvivalWin) is not null);
+                Step(2 * 60);
+                return Shown("Canvas/" + PanelNames.SurvivalWin)!;
+            default:
+                var won = result == Result.DuelWon;
+                var panel = won ? PanelNames.DuelWon : PanelNames.DuelLost;
+                Enter(SceneNames.OnlineMode);
+                for (var round = 0; round < 2 && Shown(panel) is null; round++)
+                {
+                    Until(() => Shown("FightPanel") is not null, 8 * 60);
+                    if (won)
+                    {
+                        WinRound(() => Shown(panel) is not null);
+                    }
+                    else
+                    {
+                        LoseRound(() => Shown(panel) is not null);
+                    }
+                }
+
+                Until(() => Shown(panel) is not null, 4 * 60);
+                Step(3 * 60);
+                return Shown(won ? "Canvas/RoundWon" : "Canvas/RoundLost")!;
+        }
+    }
+
+    /// <summary>What the panel draws: each live picture and caption with its scale and fill.</summary>
+    private static List<(Graphic Graphic, Vector3 Scale, float Fill)> Drawn(GameObject panel) =>
+        [.. panel.GetComponentsInChildren<Graphic>()
+            .Where(g => g.isActiveAndEnabled)
+            .Select(g => (g, g.transform.localScale, (g as Image)?.fillAmount ?? 1f))];
+
+    // A looping pulse moves on by the frame or two the resume takes; an entrance played again starts from nothing.
+    private static void AssertAsItWas(List<(Graphic Graphic, Vector3 Scale, float Fill)> before, List<(Graphic Graphic, Vector3 Scale, float Fill)> after)
+    {
+        Assert.Equal(before.Select(d => d.Graphic), after.Select(d => d.Graphic));
+        foreach (var ((graphic, scale, fill), (_, nowScale, nowFill)) in before.Zip(after))
+        {
+            Assert.True(Vector3.Distance(scale, nowScale) < 0.05f && MathF.Abs(fill - nowFill) < 0.02f, $"{graphic.name}: {scale} {fill} became {nowScale} {nowFill}");
+        }
+    }
+
+    private static (int, int, int, float, float) Tally() =>
+        (PlayerPrefs.GetInt(PrefKeys.Coin), PlayerPrefs.GetInt(PrefKeys.LevelNo), PlayerPrefs.GetInt(PrefKeys.LevelNo2),
+            WinRoundScript.countRound, ScriptForRoundBattle.countRound2);
+
+    [Theory]
+    [InlineData(Result.LevelWon)]
+    [InlineData(Result.LevelLost)]
+    [InlineData(Result.SurvivalWon)]
+    [InlineData(Result.DuelWon)]
+    [InlineData(Result.DuelLost)]
+    public void The_pause_panel_stands_in_the_result_s_place_and_the_resume_brings_the_result_back_as_it_was(Result result)
+    {
+        var panel = ReachResult(result);
+        var scene = GameManager.instance;
+        var drawn = Drawn(panel);
+        var tally = Tally();
+        Assert.NotEmpty(drawn);
+
+        Key(KeyCode.Escape);
+        Assert.True(Menu.pausePanel!.activeSelf);
+        Assert.Empty(Drawn(panel));
+        Assert.Equal(["Resume", "Restart", "MainMenu"], UiFocus.Order().Select(b => b.name));
+
+        // However long the pause, nothing of the result moves on.
+        Step(5 * 60);
+        Key(KeyCode.Escape);
+        Assert.False(Menu.pausePanel.activeSelf);
+        AssertAsItWas(drawn, Drawn(panel));
+        Assert.Equal(tally, Tally());
+
+        if (result == Result.SurvivalWon)
+        {
+            // The panel still moves on by itself, once, on its own time: it had 1.5 s of its 3.5 left.
+            var frames = Until(() => GameManager.instance != scene, 3 * 60);
+            Assert.InRange(frames / 60f, 1.3f, 1.7f);
+            Assert.Equal(tally, Tally());
+        }
+        else
+        {
+            // Not counted again: a won or lost duel's second count would start a new round.
+            Step(3 * 60);
+            Assert.Same(scene, GameManager.instance);
+            Assert.Equal(tally, Tally());
+            Assert.Equal(drawn.Select(d => d.Graphic), Drawn(panel).Select(d => d.Graphic));
+        }
     }
 }
