@@ -5,7 +5,11 @@ using Bowstring.Game.State;
 
 namespace Bowstring.Game.Menus;
 
-/// <summary>A grid card's price line and lock: the price while locked, then "owned", or "selected" for the item in use.</summary>
+/// <summary>
+/// A grid card's price line and lock: the price while locked, then "owned", or "selected" for the item in
+/// use. The card of the item in use is where the keyboard's ring lands as the page comes up: the store
+/// opens on that item, so the arrows start from it.
+/// </summary>
 public sealed class StoreCardState : Behaviour
 {
     private static readonly Color ChosenTint = Color.FromHex("#FFE08A");
@@ -45,6 +49,11 @@ public sealed class StoreCardState : Behaviour
         }
 
         lockIcon?.SetActive(state == 0);
+        if (GetComponent<Button>() is { } card)
+        {
+            card.takesFirstFocus = state == 2;
+        }
+
         if (face is not null)
         {
             face.color = state == 2 ? ChosenTint : Color.white;

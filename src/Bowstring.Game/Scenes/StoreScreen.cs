@@ -24,6 +24,16 @@ public static class StoreScreen
     private static readonly Vector2 StageSize = new(540f, 300f);
     private static readonly Vector2 GridTopLeft = new(14f, 190f);
 
+    /// <summary>The title ribbon over the board's top edge, in the ribbon picture's own proportions.</summary>
+    public static readonly Vector2 RibbonSize = new(350f, 70f);
+
+    public const float RibbonTop = 36f;
+
+    /// <summary>The row of page tabs, right of the middle and below the ribbon, so it never covers the ribbon's end.</summary>
+    public static readonly Vector2 TabSize = new(180f, 50f);
+
+    public const float TabRowTop = -40f;
+
     /// <summary>Reference pixels to a world unit for the outfits on the stage.</summary>
     private const float OutfitScale = 105f;
 
@@ -34,9 +44,9 @@ public static class StoreScreen
         // The board's foot stands clear of the ad banner along the bottom edge, so its frame is never cut.
         var board = UiWidgets.Rect("Board", screen.transform, MenuWidgets.Centre, new Vector2(0f, 13f), new Vector2(1240f, 610f));
         UiWidgets.Picture(board, MenuSprites.Board(), Color.white);
-        var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, 34f), new Vector2(420f, 84f));
+        var ribbon = UiWidgets.Rect("Ribbon", board.transform, MenuWidgets.Top, new Vector2(0f, RibbonTop), RibbonSize);
         UiWidgets.Picture(ribbon, UiSprites.Ribbon(Color.FromHex("#B8323A")), Color.white);
-        UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), "STORE", 40, Color.white);
+        UiWidgets.Caption(UiWidgets.Fill("Label", ribbon.transform), "STORE", 36, Color.white);
         MenuWidgets.IconButton(MenuNames.CloseButton, board.transform, MenuWidgets.TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), MenuSprites.Cross())
             .onClick.AddListener(main.closebtn);
 
@@ -82,11 +92,11 @@ public static class StoreScreen
 
     private static void Weapons(Transform page, ScriptForBowStore store, MainScript main)
     {
-        var bowTab = UiWidgets.Rect("BowButton", page, MenuWidgets.TopLeft, new Vector2(620f, -22f), new Vector2(180f, 60f));
+        var bowTab = UiWidgets.Rect("BowButton", page, MenuWidgets.TopLeft, new Vector2(620f, TabRowTop), TabSize);
         main.bowbtn = bowTab.gameObject;
         store.BowSelect = Tab(bowTab.transform, "BowSelect", "BOWS", chosen: true, null);
         store.BowDeselect = Tab(bowTab.transform, "BowDeselect", "BOWS", chosen: false, store.ShowBowPage);
-        var arrowTab = UiWidgets.Rect("ArrowButton", page, MenuWidgets.TopLeft, new Vector2(810f, -22f), new Vector2(180f, 60f));
+        var arrowTab = UiWidgets.Rect("ArrowButton", page, MenuWidgets.TopLeft, new Vector2(810f, TabRowTop), TabSize);
         main.arrowbtn = arrowTab.gameObject;
         store.ArrowSelectBtn = Tab(arrowTab.transform, "ArrowSelect", "ARROWS", chosen: true, null);
         store.ArrowDeSelectBtn = Tab(arrowTab.transform, "ArrowDeselect", "ARROWS", chosen: false, store.ShowArrowPage);
@@ -94,7 +104,7 @@ public static class StoreScreen
         {
             main.outfitStorebtn();
             store.ShowOutfitPage();
-        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(1000f, -22f);
+        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(1000f, TabRowTop);
         store.BowDeselect.SetActive(false);
         store.ArrowSelectBtn.SetActive(false);
 
@@ -108,7 +118,7 @@ public static class StoreScreen
         store.bow.rectTransform.anchoredPosition = new Vector2(0f, -18f);
         (store.BackBowB, store.NextBowB) = Browse(stage, store.BackBow, store.NextBow, store.DescribeBow);
         store.hpdmg1 = Facts(bows.transform, "Hpdmg1", Bows.All.Select(b => $"{b.Style} · looks only, every bow shoots alike"));
-        store.bows = Grid(bows.transform, "Bows", 18, 6, new Vector2(90f, 118f), BowSprites.All, store.priceofBow, LockKeys.BowPrefix, PrefKeys.BowForPlayer, store.ShowBow);
+        store.bows = Grid(bows.transform, "Bows", 18, 6, new Vector2(90f, 118f), 2, store.nameofbow, BowSprites.All, store.priceofBow, LockKeys.BowPrefix, PrefKeys.BowForPlayer, store.ShowBow);
 
         var arrows = UiWidgets.Fill("ArrowStore", page);
         store.arrowStore = arrows.gameObject;
@@ -118,9 +128,9 @@ public static class StoreScreen
         store.arrow = Slot(stage, "Arrow", 0f, new Vector2(260f, 110f), 1f);
         (store.BackArrowB, store.NextArrowB) = Browse(stage, store.BackArrow, store.NextArrow, store.DescribeArrow);
         store.hpdmg2 = Facts(arrows.transform, "Hpdmg2", DamageTable.ByArrowPower.Select((damage, i) => $"{Arrows.All[i].Head} head · {damage} damage a hit"));
-        store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(90f, 118f), ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
+        store.arrows = Grid(arrows.transform, "Arrows", 18, 6, new Vector2(90f, 118f), 2, store.nameofarrow, ArrowSprites.All, store.priceofArrow, LockKeys.ArrowPrefix, PrefKeys.ArrowForPlayer, store.ShowArrow);
         arrows.gameObject.SetActive(false);
-        store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 22f), new Vector2(560f, 28f)), "", 22, Palette.WoodDark);
+        store.nameText2 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 12f), new Vector2(560f, 24f)), "", 22, Palette.WoodDark);
     }
 
     private static void OutfitPage(Transform page, ScriptForBowStore store, MainScript main)
@@ -130,13 +140,13 @@ public static class StoreScreen
         {
             main.forbowarrowtorebtn();
             store.ShowBowPage();
-        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(620f, -22f);
+        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(620f, TabRowTop);
         Tab(page, "ArrowsTab", "ARROWS", chosen: false, () =>
         {
             main.forbowarrowtorebtn();
             store.ShowArrowPage();
-        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(810f, -22f);
-        Tab(page, "OutfitsTab", "OUTFITS", chosen: true, null).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(1000f, -22f);
+        }).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(810f, TabRowTop);
+        Tab(page, "OutfitsTab", "OUTFITS", chosen: true, null).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(1000f, TabRowTop);
 
         var stage = Stage(page);
         store.Pos1 = Anchor(stage, "Pos1", 0f);
@@ -172,8 +182,8 @@ public static class StoreScreen
 
         (store.BackOutfitB, store.NextOutfitB) = Browse(stage, store.BackOutfit, store.NextOutfit, store.DescribeOutfit);
         var heads = Outfits.All.Select(ArcherSprites.Head).ToArray();
-        store.outfits = Grid(page, "Outfits", 20, 5, new Vector2(104f, 94f), heads, store.priceofOutfits, LockKeys.OutfitPrefix, PrefKeys.OutfitForPlayer, store.ShowOutfit);
-        store.nameText3 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 22f), new Vector2(560f, 28f)), "", 22, Palette.WoodDark);
+        store.outfits = Grid(page, "Outfits", 20, 5, new Vector2(104f, 94f), 1, store.nameofOutfits, heads, store.priceofOutfits, LockKeys.OutfitPrefix, PrefKeys.OutfitForPlayer, store.ShowOutfit);
+        store.nameText3 = UiWidgets.Caption(UiWidgets.Rect("OnShow", page, MenuWidgets.Centre, GridTopLeft + new Vector2(290f, 12f), new Vector2(560f, 24f)), "", 22, Palette.WoodDark);
         page.gameObject.SetActive(false);
     }
 
@@ -210,7 +220,7 @@ public static class StoreScreen
     private static GameObject Tab(Transform parent, string name, string label, bool chosen, Action? onClick)
     {
         var face = chosen ? Palette.Gold : Color.FromHex("#D5DCE3");
-        var button = MenuWidgets.BigButton(name, parent, MenuWidgets.TopLeft, Vector2.Zero, new Vector2(180f, 60f), label, face, fontSize: 28);
+        var button = MenuWidgets.BigButton(name, parent, MenuWidgets.TopLeft, Vector2.Zero, TabSize, label, face, fontSize: 26);
         if (onClick is null)
         {
             button.interactable = false;
@@ -271,8 +281,11 @@ public static class StoreScreen
     /// The grid of items: each card's child 0 is its picture, child 1 its name, child 2 its price (which
     /// says "owned" or "selected" once it is), child 3 its lock.
     /// </summary>
-    private static GameObject?[] Grid(Transform page, string name, int count, int columns, Vector2 card, IReadOnlyList<Sprite> icons, string[] prices, string prefix, string selectionKey, Action<int> show)
+    private static GameObject?[] Grid(Transform page, string name, int count, int columns, Vector2 card, int nameLines, string[] names, IReadOnlyList<Sprite> icons, string[] prices, string prefix, string selectionKey, Action<int> show)
     {
+        // A name keeps a margin to the card's sides; one too long for a line breaks onto a second where
+        // the card leaves room for one, and shrinks only as far as its longest word needs.
+        var nameBox = new Vector2(card.X - (2f * NameMargin), nameLines * NameLine);
         var grid = UiWidgets.Rect(name, page, MenuWidgets.Centre, GridTopLeft, Vector2.Zero);
         var cards = new GameObject?[count];
         var gap = 6f;
@@ -283,10 +296,11 @@ public static class StoreScreen
             var button = MenuWidgets.IconButton("Item " + n.ToString(CultureInfo.InvariantCulture), grid.transform, MenuWidgets.Centre, at, card, MenuSprites.Card());
             var rect = button.rectTransform;
             button.onClick.AddListener(() => show(n));
-            var picture = UiWidgets.Picture(UiWidgets.Rect("Picture", rect.transform, MenuWidgets.Top, new Vector2(0f, -6f), new Vector2(card.X - 16f, card.Y - 46f)), At(icons, i), Color.white);
+            var picture = UiWidgets.Picture(UiWidgets.Rect("Picture", rect.transform, MenuWidgets.Top, new Vector2(0f, -6f), new Vector2(card.X - 16f, card.Y - 28f - nameBox.Y)), At(icons, i), Color.white);
             picture.preserveAspect = true;
             picture.raycastTarget = false;
-            UiWidgets.Caption(UiWidgets.Rect("Name", rect.transform, MenuWidgets.Bottom, new Vector2(0f, 20f), new Vector2(card.X - 4f, 22f)), "", 14, Palette.Ink);
+            var itemName = At(names, i);
+            UiWidgets.Caption(UiWidgets.Rect("Name", rect.transform, MenuWidgets.Bottom, new Vector2(0f, 22f), nameBox), "", CaptionFit.Size(itemName, nameBox.X, nameBox.Y, NameSize, 9), Palette.Ink);
             var price = UiWidgets.Caption(UiWidgets.Rect("Price", rect.transform, MenuWidgets.Bottom, new Vector2(0f, 2f), new Vector2(card.X - 4f, 20f)), "", 16, Color.FromHex("#9C7410"));
             var lockIcon = UiWidgets.Rect("Lock", rect.transform, MenuWidgets.TopRight, new Vector2(-3f, -3f), new Vector2(22f, 26f));
             UiWidgets.Picture(lockIcon, MenuSprites.Lock(), Color.white).raycastTarget = false;
@@ -303,6 +317,13 @@ public static class StoreScreen
 
         return cards;
     }
+
+    /// <summary>The card's name: its largest size, the height of one of its lines, and its margin to the card's sides, in reference pixels.</summary>
+    public const int NameSize = 14;
+
+    public const float NameLine = 16f;
+
+    public const float NameMargin = 6f;
 
     private static Sprite? At(IReadOnlyList<Sprite> list, int i) => i < list.Count ? list[i] : null;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bowstring.Engine.Audio;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Storage;
@@ -292,6 +293,101 @@ public sealed class StoreTests : MenuFixture
         Assert.Equal(["ARROWS", "BOWS", "OUTFITS"], Row());
         Click(GameObject.Find("BowsTab")!);
         Assert.Equal(["ARROWS", "BOWS", "OUTFITS"], Row());
+    }
+
+    // Every card of the three grids, all 56 items: its name stands inside the card with a margin to its
+    // sides, in lines that clear the picture above and the price below, at a size no smaller than needed.
+    [Theory]
+    [InlineData("StoreButton", null)]
+    [InlineData("StoreButton", "ArrowDeselect")]
+    [InlineData("OutfitsButton", null)]
+    public void Every_card_s_name_fits_inside_its_card_with_a_margin(string menuButton, string? tab)
+    {
+        OpenStore(menuButton);
+        if (tab is not null)
+        {
+            Click(GameObject.Find(tab)!);
+        }
+
+        var cards = tab is not null ? Store.arrows : menuButton == "OutfitsButton" ? Store.outfits : Store.bows;
+        Assert.Equal(menuButton == "OutfitsButton" ? 20 : 18, cards.Length);
+        foreach (var card in cards.Select(c => c!))
+        {
+            var face = card.GetComponent<RectTransform>()!.GetScreenRect();
+            var picture = card.transform.Find("Picture")!.GetComponent<RectTransform>()!.GetScreenRect();
+            var price = card.transform.Find("Price")!.GetComponent<RectTransform>()!.GetScreenRect();
+            var label = card.transform.Find("Name")!.GetComponent<Text>()!;
+            var box = label.rectTransform.GetScreenRect();
+            Assert.False(string.IsNullOrEmpty(label.text));
+            Assert.True(box.x - face.x >= 6f && face.xMax - box.xMax >= 6f, $"{label.text}: {box} in {face}");
+            Assert.True(box.y >= price.yMax - 0.5f && box.yMax <= picture.y + 2.5f, $"{label.text}: {box} between {price} and {picture}");
+            Assert.True(Widgets.CaptionFit.Fits(label.text, label.fontSize, box.width, box.height), $"{label.text} at {label.fontSize}");
+            Assert.InRange(label.fontSize, 12, 14);
+            Assert.True(label.fontSize == 14 || !Widgets.CaptionFit.Fits(label.text, label.fontSize + 1, box.width, box.height));
+        }
+    }
+
+    private void Key(Engine.Input.KeyCode key)
+    {
+        Feed(PointerScript.Idle(Vector2.Zero), [key]);
+        Step();
+        Feed(PointerScript.Idle(Vector2.Zero), []);
+        Step();
+    }
+
+    // A keyboard player comes to the store for its items: the ring starts on the card of the item in use,
+    // the one the stage shows, and a page opened by its tab brings the ring to that page's own.
+    [Fact]
+    public void The_ring_lands_on_the_card_of_the_item_in_use_and_follows_a_tab_to_its_page_s()
+    {
+        PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.BowPrefix, 5), 1);
+        PlayerPrefs.SetInt(PrefKeys.BowForPlayer, 5);
+        PlayerPrefs.SetInt(LockKeys.Unlocked(LockKeys.ArrowPrefix, 3), 1);
+        PlayerPrefs.SetInt(PrefKeys.ArrowForPlayer, 3);
+        OpenStore();
+        Step();
+
+        Key(Engine.Input.KeyCode.Tab);
+        Assert.Same(Card(Store.bows, 5), UiFocus.current?.gameObject);
+        Assert.Equal(Bows.Number(5).Name, Store.nameText1!.text);
+
+        Assert.True(UiFocus.Focus(GameObject.Find("ArrowDeselect")!.GetComponent<Button>()!));
+        Key(Engine.Input.KeyCode.Enter);
+        Step();
+        Assert.Same(Card(Store.arrows, 3), UiFocus.current?.gameObject);
+    }
+
+    // The tabs stand below the STORE ribbon and above the caption of the item on show, on both pages and
+    // at every window shape.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 400)]
+    [InlineData(960, 720)]
+    [InlineData(720, 1280)]
+    public void The_row_of_tabs_keeps_clear_of_the_ribbon_and_the_caption_under_it(int width, int height)
+    {
+        Runtime.SetScreenSize(width, height);
+        OpenStore();
+        foreach (var page in new[] { "BowsTab", null })
+        {
+            if (page is not null)
+            {
+                Click("OutfitsTab");
+            }
+
+            var ribbon = Rect(GameObject.Find("Ribbon")!);
+            var caption = Rect(GameObject.Find("OnShow")!);
+            var tabs = new[] { "BowsTab", "BowDeselect", "BowSelect", "ArrowsTab", "ArrowSelect", "ArrowDeselect", "OutfitsTab" }
+                .Select(GameObject.Find).OfType<GameObject>().Select(Rect).ToList();
+            Assert.Equal(3, tabs.Count);
+            Assert.All(tabs, tab =>
+            {
+                Assert.True(tab.yMax <= ribbon.y, $"tab {tab} under ribbon {ribbon}");
+                Assert.True(tab.y >= caption.yMax - 0.5f, $"tab {tab} over caption {caption}");
+            });
+        }
+
+        static Engine.Rendering.RectF Rect(GameObject go) => go.GetComponent<RectTransform>()!.GetScreenRect();
     }
 
     private static string PriceLine(GameObject card) => card.transform.GetChild(2).GetComponent<Text>()!.text;
