@@ -1,21 +1,30 @@
+using System.Numerics;
 using Bowstring.Engine.Core;
 using Bowstring.Engine.Rendering;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.State;
+using Bowstring.Game.Widgets;
 
 namespace Bowstring.Game.Scenes;
 
-/// <summary>The first match's lesson in the drag: the hand, the mark where it presses, and one line of words.</summary>
+/// <summary>The first match's lesson in the drag: the hand, the mark where it presses, and two lines of words.</summary>
 public static class DragHintRig
 {
     public const string ObjectName = "DragHint";
 
-    public const string Words = "Drag back, away from your opponent, and let go";
+    public const string Words = "Drag back, away from\nyour opponent, and let go";
 
-    /// <summary>Adds the lesson beside <paramref name="player"/> when the save is fresh; nothing otherwise.</summary>
-    public static void BuildIfDue(RagdollWithBow player)
+    /// <summary>The words' size in the HUD's reference pixels: the size of the HUD's own captions, so they read at every window shape.</summary>
+    public const int WordsSize = 24;
+
+    /// <summary>The box the two lines stand in, in the HUD's reference pixels.</summary>
+    public static readonly Vector2 WordsBox = new(340f, 60f);
+
+    /// <summary>Adds the lesson beside <paramref name="player"/> when the save is fresh, its words on the in-match panel; nothing otherwise.</summary>
+    public static void BuildIfDue(RagdollWithBow player, Transform gamePanel)
     {
         if (!DragHint.Due)
         {
@@ -39,12 +48,11 @@ public static class DragHintRig
         hint.handLook.sprite = HudSprites.PullingHand();
         hint.handLook.sortingOrder = SortingOrders.DragHint + 1;
 
-        var words = new GameObject("Words");
-        words.transform.SetParent(root.transform, false);
-        hint.caption = words.AddComponent<WorldText>();
-        hint.caption.text = Words;
-        hint.caption.fontSize = 0.26f;
-        hint.caption.color = Palette.Ink;
-        hint.caption.sortingOrder = SortingOrders.DragHint + 1;
+        // On the HUD rather than in the field, so the words keep the HUD's size on every window shape
+        // instead of shrinking with the field on a tall one; they go with the panel when it is hidden.
+        var words = UiWidgets.Rect("DragHintWords", gamePanel, Vector2.Zero, Vector2.Zero, WordsBox);
+        words.pivot = new Vector2(0.5f, 0f);
+        hint.caption = UiWidgets.Caption(words, Words, WordsSize, Palette.Ink, TextAnchor.LowerCenter);
+        hint.caption.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 }

@@ -98,7 +98,7 @@ public static class PlayScene
         manager.arrowsParent = arrowsParent;
         PowerUpRig.Build(manager, menu, player, MatchEffects.RainArrow());
         var hud = MatchHud.Build(manager, level, menu);
-        DragHintRig.BuildIfDue(player);
+        DragHintRig.BuildIfDue(player, hud.GamePanel);
         var replay = ReplayLayer.Build(view, fit, player.gameObject, playerStand, hud.Root);
         // Beside the next level's button, in the corner the statistics leave free.
         ReplayLayer.AddButton(hud.Win, replay, new Vector2(1f, 0f), new Vector2(-22f, 40f), width: 116f);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Bowstring.Engine.Core;
 using Bowstring.Engine.Input;
 using Bowstring.Engine.Rendering;
 using Bowstring.Engine.Storage;
+using Bowstring.Engine.UI;
 using Bowstring.Game.Art;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
@@ -57,8 +59,10 @@ public sealed class DragHintTests : DuelFixture
         Drag(new Vector2(-20f, 0f), release: true);
         Assert.NotNull(Shown(DragHintRig.ObjectName));
 
+        Assert.NotNull(Shown("DragHintWords"));
         Drag(new Vector2(-200f, 0f), release: true);
         Assert.Null(Shown(DragHintRig.ObjectName));
+        Assert.Null(Shown("DragHintWords"));
         Assert.Equal(1, PlayerPrefs.GetInt(PrefKeys.DragTaught, 0));
 
         Enter("Play");
@@ -95,5 +99,30 @@ public sealed class DragHintTests : DuelFixture
         Assert.Same(wrong ? HudSprites.WrongWayMarker() : HudSprites.TouchMarker(), end.sprite);
         Assert.Equal(wrong ? new Color(1f, 0f, 0f) : new Color(0f, 0.7f, 0f), end.color);
         Assert.Equal(end.color, begin.color);
+    }
+
+    // The words read at the HUD's size on every window shape, in two lines inside the window, between
+    // the HUD's top row and the player's health bar. (The HUD test keeps them off both archers.)
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 400)]
+    [InlineData(960, 720)]
+    [InlineData(720, 1280)]
+    public void The_words_are_readable_and_clear_of_the_archer_and_the_HUD_at_every_window_shape(int width, int height)
+    {
+        Runtime.SetScreenSize(width, height);
+        Enter("Play");
+        Step(60);
+        var words = Shown("DragHintWords")!.GetComponent<Text>()!;
+        var box = words.rectTransform.GetScreenRect();
+        var bar = Hero.healthGreen!.GetComponent<SpriteRenderer>()!;
+        var barTop = Camera.main!.WorldToScreenPoint(bar.transform.position).Y + 6f;
+        var pause = GameObject.Find("Canvas/GamePanel/PauseButton")!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        Assert.Equal(2, words.text.Split('\n').Length);
+        Assert.True(words.fontSize * words.canvas!.scaleFactor >= 18f, $"{words.fontSize * words.canvas.scaleFactor} pixels a line");
+        Assert.True(box.x >= 8f && box.xMax <= width - 8f, $"{box} in a window {width} wide");
+        Assert.True(box.y >= barTop, $"{box} over the health bar's top at {barTop}");
+        Assert.True(box.yMax <= pause.y, $"{box} under the pause button at {pause}");
     }
 }
