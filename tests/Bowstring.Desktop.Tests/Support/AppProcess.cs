@@ -59,7 +59,7 @@ internal sealed class AppProcess : IDisposable
         }
         else
         {
-            start.Environment["DISPLAY"] = display;
+            DisplayAuthority.Direct(start, display);
         }
 
         // The app keeps rasterized sprites and a start-up profile in the user's cache folder; the tests' runs keep

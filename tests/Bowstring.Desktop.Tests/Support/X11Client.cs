@@ -7,13 +7,15 @@ internal static partial class X11Client
 {
     private const int SigTerm = 15;
 
+    private static readonly Lock Connecting = new();
+
     /// <summary>Connects and disconnects until the display answers or the time is up.</summary>
     public static bool WaitUntilAnswering(string display, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         do
         {
-            var connection = XOpenDisplay(display);
+            var connection = Open(display);
             if (connection != 0)
             {
                 _ = XCloseDisplay(connection);
@@ -36,7 +38,7 @@ internal static partial class X11Client
     public static IDisposable TakeAllConnectionsBut(string display, int left)
     {
         var taken = new List<nint>();
-        for (var connection = XOpenDisplay(display); connection != 0 && taken.Count < 1024; connection = XOpenDisplay(display))
+        for (var connection = Open(display); connection != 0 && taken.Count < 1024; connection = Open(display))
         {
             taken.Add(connection);
         }
@@ -66,7 +68,7 @@ internal static partial class X11Client
     /// <summary>A window's property of 32-bit items (as _NET_WM_ICON is), or empty when the window has none.</summary>
     public static long[] WindowProperty(string display, long window, string property)
     {
-        var connection = XOpenDisplay(display);
+        var connection = Open(display);
         Assert.True(connection != 0, $"Display {display} cannot be reached.");
         try
         {
@@ -91,6 +93,28 @@ internal static partial class X11Client
             _ = XCloseDisplay(connection);
         }
     }
+
+    /// <summary>Connects with the display's own cookie where it has one, else as any client of the user's would.</summary>
+    private static nint Open(string display)
+    {
+        // Xlib keeps the cookie for the next connection in one setting for the whole process.
+        lock (Connecting)
+        {
+            if (DisplayAuthority.Of(display) is { } authority)
+            {
+                XSetAuthorization(DisplayAuthority.Protocol, DisplayAuthority.Protocol.Length, authority.Cookie, authority.Cookie.Length);
+            }
+            else
+            {
+                XSetAuthorization(null, 0, null, 0);
+            }
+
+            return XOpenDisplay(display);
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XSetAuthorization(byte[]? name, int nameLength, byte[]? data, int dataLength);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string displayName);

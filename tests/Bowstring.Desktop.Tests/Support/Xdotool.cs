@@ -16,7 +16,8 @@ internal static class Xdotool
             start.ArgumentList.Add(arg);
         }
 
-        start.Environment["DISPLAY"] = display;
+        DisplayAuthority.Direct(start, display);
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -8,17 +8,20 @@ namespace Bowstring.Desktop.Tests.Support;
 /// Three things once made desktop tests fail now and then, and each is shut out here: the server picks
 /// a display number no one holds (-displayfd); it does not reset when its last client leaves
 /// (-noreset), since a client connecting during that reset is refused; and the display must answer a
-/// connection before anyone is told its name.
+/// connection before anyone is told its name. It lets in only the clients that hold its own cookie
+/// (<see cref="DisplayAuthority"/>), which the tests' apps and xdotool are handed with its name.
 /// </summary>
 internal sealed class XvfbServer : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
 
     private readonly Process server;
+    private readonly DisplayAuthority authority;
 
-    private XvfbServer(Process server, string display)
+    private XvfbServer(Process server, DisplayAuthority authority, string display)
     {
         this.server = server;
+        this.authority = authority;
         Display = display;
     }
 
@@ -37,7 +40,8 @@ internal sealed class XvfbServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }.Concat(extraArguments))
+        var authority = new DisplayAuthority();
+        foreach (var argument in new[] { "-displayfd", "1", "-noreset", "-auth", authority.Path, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }.Concat(extraArguments))
         {
             start.ArgumentList.Add(argument);
         }
@@ -49,6 +53,7 @@ internal sealed class XvfbServer : IDisposable
         }
         catch (Win32Exception ex)
         {
+            authority.Dispose();
             throw new InvalidOperationException($"Xvfb cannot be started ({ex.Message}). Install it: apt-get install xvfb.", ex);
         }
 
@@ -67,13 +72,15 @@ internal sealed class XvfbServer : IDisposable
         {
             var why = process.HasExited ? $"it exited with code {process.ExitCode}" : $"it named no display in {StartTimeout.TotalSeconds} s";
             Stop(process);
+            authority.Dispose();
             lock (errors)
             {
                 throw new InvalidOperationException($"Xvfb failed: {why}.\n{errors}");
             }
         }
 
-        var server = new XvfbServer(process, $":{number}");
+        var server = new XvfbServer(process, authority, $":{number}");
+        authority.Serve(server.Display);
         if (!X11Client.WaitUntilAnswering(server.Display, StartTimeout))
         {
             server.Dispose();
@@ -99,5 +106,9 @@ internal sealed class XvfbServer : IDisposable
         process.Dispose();
     }
 
-    public void Dispose() => Stop(server);
+    public void Dispose()
+    {
+        Stop(server);
+        authority.Dispose();
+    }
 }
