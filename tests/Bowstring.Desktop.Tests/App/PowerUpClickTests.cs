@@ -8,8 +8,7 @@ using Bowstring.Game.State;
 namespace Bowstring.Desktop.Tests.App;
 
 // The four power-ups bought in the real window with real clicks, as a person buys them.
-[Collection(DisplayCollection.Name)]
-public sealed class PowerUpClickTests(DisplayFixture display)
+public sealed class PowerUpClickTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [InputFact]
     public void Clicking_each_power_up_button_in_the_window_pays_its_price_and_counts_it()
@@ -27,10 +26,16 @@ public sealed class PowerUpClickTests(DisplayFixture display)
         {
             var at = PowerUpButtons.CentreAtReference(slot);
             var line = MenuButtons.BoughtLine(bought[slot].Item1, bought[slot].Item2);
-            for (var attempt = 0; attempt < 10 && !LogFile.Read(data.Path).Contains(line, StringComparison.Ordinal); attempt++)
+            for (var attempt = 0; attempt < 10 && !Bought(data.Path, line); attempt++)
             {
                 Xdotool.Run(display.Display, "mousemove", "--window", window, Pixel(at.X), Pixel(at.Y), "click", "1");
-                Thread.Sleep(400);
+
+                // A busy machine may be a while drawing the frame that takes the click; clicked again too soon, it buys twice.
+                var deadline = DateTime.UtcNow.AddSeconds(3);
+                while (DateTime.UtcNow < deadline && !Bought(data.Path, line))
+                {
+                    Thread.Sleep(50);
+                }
             }
 
             Assert.Single(LogFile.Read(data.Path).Split('\n'), l => l.TrimEnd() == line);
@@ -62,6 +67,8 @@ public sealed class PowerUpClickTests(DisplayFixture display)
         store.SetInt(PrefKeys.Coin, coins);
         store.Save();
     }
+
+    private static bool Bought(string dataDirectory, string line) => LogFile.Read(dataDirectory).Contains(line, StringComparison.Ordinal);
 
     private static string Pixel(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 }
