@@ -6,8 +6,7 @@ namespace Bowstring.Desktop.Tests.App;
 
 // The ads as a player meets them in the real window: shown over a resumed match, closed by a click on
 // their close button or by Esc, and never mistaken for a pause.
-[Collection(DisplayCollection.Name)]
-public sealed class AdTests(DisplayFixture display)
+public sealed class AdTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     // Reliable networks, a close button after a second, and a pacer that opens again after a second.
     private const string Settings = """

@@ -10,8 +10,7 @@ using Bowstring.Services.Settings;
 namespace Bowstring.Desktop.Tests.App;
 
 // The analytics and consent path of the real app, from a fresh data folder to the records a level leaves.
-[Collection(DisplayCollection.Name)]
-public sealed class AnalyticsTests(DisplayFixture display)
+public sealed class AnalyticsTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     // The form's Consent button in the default 1280×720 window, from its top-left corner.
     private const string ConsentButtonX = "470";

@@ -5,8 +5,7 @@ namespace Bowstring.Desktop.Tests.App;
 
 // A new player in the real window: the notice, the menu, the store, a purchase and a level, clicked
 // where a person would click them in the default 1280×720 window.
-[Collection(DisplayCollection.Name)]
-public sealed class FrontDoorTests(DisplayFixture display)
+public sealed class FrontDoorTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     private static readonly (string X, string Y) Accept = ("810", "552");
     private static readonly (string X, string Y) Armoury = ("538", "530");

@@ -6,8 +6,7 @@ using Bowstring.Game.State;
 namespace Bowstring.Desktop.Tests.App;
 
 // Real X input against the real window, as quick as input gets: press and release with no time between.
-[Collection(DisplayCollection.Name)]
-public sealed class InputTests(DisplayFixture display)
+public sealed class InputTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     // The pause button's middle in the default 1280×720 window, from its top-left corner.
     private const string PauseButtonX = "56";

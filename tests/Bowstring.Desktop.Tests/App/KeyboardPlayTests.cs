@@ -10,8 +10,7 @@ namespace Bowstring.Desktop.Tests.App;
 // A player with no mouse: real X key presses from the privacy notice to a won ladder level. The player's
 // eyes are the game's own photo key (F12): each photo shows where the opponent's health bar stands, and
 // the shot is aimed at that opponent with the arrow keys, a degree a press, as a person would aim it.
-[Collection(DisplayCollection.Name)]
-public sealed class KeyboardPlayTests(DisplayFixture display)
+public sealed class KeyboardPlayTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     // The default 1280×720 window frames the field as the arena's camera sees it.
     private const float Width = 1280f;

@@ -5,8 +5,7 @@ using Bowstring.Game.State;
 namespace Bowstring.Desktop.Tests.App;
 
 // The loading-bar demo played in the real window with real clicks on its immediate-mode buttons.
-[Collection(DisplayCollection.Name)]
-public sealed class LoadingBarDemoTests(DisplayFixture display)
+public sealed class LoadingBarDemoTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [InputFact]
     public void Clicking_the_demo_s_buttons_goes_round_from_scene_1_to_scene_3_and_back()

@@ -4,8 +4,7 @@ using Bowstring.Desktop.Tests.Support;
 namespace Bowstring.Desktop.Tests.App;
 
 // F12 as a player presses it, 0 ms down to up, in a window of another size than the default.
-[Collection(DisplayCollection.Name)]
-public sealed partial class PhotoKeyTests(DisplayFixture display)
+public sealed partial class PhotoKeyTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [GeneratedRegex(@"^Bowstring \d{4}-\d{2}-\d{2} \d{2}-\d{2}-\d{2}\.png$")]
     private static partial Regex PhotoName();

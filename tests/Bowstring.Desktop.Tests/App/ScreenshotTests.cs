@@ -3,8 +3,7 @@ using Bowstring.Samples.Demo;
 
 namespace Bowstring.Desktop.Tests.App;
 
-[Collection(DisplayCollection.Name)]
-public sealed class ScreenshotTests(DisplayFixture display)
+public sealed class ScreenshotTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     private const int Frames = 20;
 

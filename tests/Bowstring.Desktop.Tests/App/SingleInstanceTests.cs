@@ -2,8 +2,7 @@ using Bowstring.Desktop.Tests.Support;
 
 namespace Bowstring.Desktop.Tests.App;
 
-[Collection(DisplayCollection.Name)]
-public sealed class SingleInstanceTests(DisplayFixture display)
+public sealed class SingleInstanceTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [DisplayFact]
     public void A_second_game_on_the_same_data_folder_is_turned_away_and_leaves_the_first_ones_state_alone()

@@ -6,8 +6,7 @@ namespace Bowstring.Desktop.Tests.App;
 /// The window paints the still scenery, and whatever lies under a modal veil, from pictures it keeps.
 /// Each frame must look as it did when every layer was painted every frame.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class StillPictureScreenshotTests(DisplayFixture display)
+public sealed class StillPictureScreenshotTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     private const int EdgePixels = 20;
 

@@ -4,8 +4,7 @@ using Bowstring.Desktop.Tests.Support;
 namespace Bowstring.Desktop.Tests.App;
 
 // The title bar and the task switcher show the game's own icon, offered at every size they may pick from.
-[Collection(DisplayCollection.Name)]
-public sealed class WindowIconTests(DisplayFixture display)
+public sealed class WindowIconTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [InputFact]
     public void The_window_carries_the_icon_at_each_usual_size()

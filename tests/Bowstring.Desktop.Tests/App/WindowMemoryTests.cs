@@ -5,8 +5,7 @@ using Bowstring.Game.Options;
 namespace Bowstring.Desktop.Tests.App;
 
 // The window opens where the player left it: its size and place go into settings.json as the game closes.
-[Collection(DisplayCollection.Name)]
-public sealed class WindowMemoryTests(DisplayFixture display)
+public sealed class WindowMemoryTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     [InputFact]
     public void The_window_s_size_and_place_are_kept_in_the_settings_file_and_the_next_run_opens_there()

@@ -7,8 +7,7 @@ using Bowstring.Game.Scenes;
 
 namespace Bowstring.Desktop.Tests.App;
 
-[Collection(DisplayCollection.Name)]
-public sealed class WindowShapeScreenshotTests(DisplayFixture display)
+public sealed class WindowShapeScreenshotTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     // 4:3, 16:10, 21:9, a tall window and the two that players found cropped, each opened at that size.
     [DisplayTheory]
