@@ -11,12 +11,17 @@ public sealed class WindowMemoryTests(DisplayFixture display) : IClassFixture<Di
     public void The_window_s_size_and_place_are_kept_in_the_settings_file_and_the_next_run_opens_there()
     {
         using var data = new TempFolder();
-        using (var first = AppProcess.Start(display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path))
+        var photos = new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = data.File("Pictures") };
+        using (var first = AppProcess.StartWith(photos, display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path))
         {
             var window = WaitForWindow(data, first);
-            Xdotool.Run(display.Display, "windowsize", window, "900", "540");
-            Xdotool.Run(display.Display, "windowmove", window, "30", "40");
-            Thread.Sleep(700);
+            Xdotool.Run(display.Display, "windowsize", "--sync", window, "900", "540");
+            Xdotool.Run(display.Display, "windowmove", "--sync", window, "30", "40");
+
+            // The game notes where its window stands once a frame: the frame that takes a photo asked for
+            // after the move has seen it, however long a busy machine takes to get there.
+            Xdotool.Run(display.Display, "key", "--delay", "0", "F12");
+            LogFile.WaitForLine(data.Path, "Screenshot saved to ", first);
             first.Terminate();
             var ended = first.WaitForExit(TimeSpan.FromSeconds(20));
             Assert.True(ended.ExitCode == 0, ended.ToString());
@@ -29,9 +34,10 @@ public sealed class WindowMemoryTests(DisplayFixture display) : IClassFixture<Di
 
         using var second = AppProcess.Start(display.Display, "--scene", "MainMenu", "--memory-mb", "1024", "--data-dir", data.Path);
         var reopened = WaitForWindow(data, second);
-        var geometry = Xdotool.Run(display.Display, "getwindowgeometry", reopened);
-        Assert.Contains("Geometry: 900x540", geometry, StringComparison.Ordinal);
-        Assert.Contains($"Position: {placement.GetProperty("x").GetInt32()},{placement.GetProperty("y").GetInt32()}", geometry, StringComparison.Ordinal);
+        var expected = new[] { "Geometry: 900x540", $"Position: {placement.GetProperty("x").GetInt32()},{placement.GetProperty("y").GetInt32()}" };
+        var geometry = GeometryOnceAll(reopened, expected);
+        Assert.Contains(expected[0], geometry, StringComparison.Ordinal);
+        Assert.Contains(expected[1], geometry, StringComparison.Ordinal);
         second.Terminate();
         Assert.Equal(0, second.WaitForExit(TimeSpan.FromSeconds(20)).ExitCode);
     }
@@ -99,6 +105,24 @@ public sealed class WindowMemoryTests(DisplayFixture display) : IClassFixture<Di
         }
 
         Assert.Equal(remembered, File.ReadAllText(data.File(PlayerSettings.FileName)));
+    }
+
+    /// <summary>
+    /// The window's geometry once it reads all of <paramref name="expected"/>, or as it stands after 10 s: the
+    /// game's own move of its window is the display's to carry out, which a busy machine may do some time after
+    /// the game's first frame.
+    /// </summary>
+    private string GeometryOnceAll(string window, string[] expected)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var geometry = Xdotool.Run(display.Display, "getwindowgeometry", window);
+        while (DateTime.UtcNow < deadline && !expected.All(part => geometry.Contains(part, StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+            geometry = Xdotool.Run(display.Display, "getwindowgeometry", window);
+        }
+
+        return geometry;
     }
 
     private string WaitForWindow(TempFolder data, AppProcess app)
