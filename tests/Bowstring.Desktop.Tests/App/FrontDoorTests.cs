@@ -19,22 +19,23 @@ public sealed class FrontDoorTests(DisplayFixture display) : IClassFixture<Displ
     {
         using var data = new TempFolder();
         // A machine too small for ads, so no interstitial stands between the clicks.
-        using var app = AppProcess.Start(display.Display, "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
+        using var app = AppProcess.StartWith(new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = data.File("Pictures") }, display.Display,
+            "--seed", "1", "--memory-mb", "1024", "--data-dir", data.Path);
         LogFile.WaitForLine(data.Path, "First frame drawn.", app);
         var window = Xdotool.Run(display.Display, "search", "--sync", "--name", "^Bowstring$").Split('\n')[0];
 
-        Click(window, Accept);
+        Click(data.Path, app, window, Accept);
         LogFile.WaitForLine(data.Path, "first time", app);
         Thread.Sleep(500);
-        Click(window, Armoury);
+        Click(data.Path, app, window, Armoury);
         Thread.Sleep(400);
-        Click(window, SecondBow);
+        Click(data.Path, app, window, SecondBow);
         Thread.Sleep(400);
-        Click(window, Unlock);
+        Click(data.Path, app, window, Unlock);
         LogFile.WaitForLine(data.Path, "LOG >> Coins: 1000", app);
-        Click(window, Close);
+        Click(data.Path, app, window, Close);
         Thread.Sleep(400);
-        Click(window, Play);
+        Click(data.Path, app, window, Play);
         LogFile.WaitForLine(data.Path, "Level Start Event >> 1", app);
 
         app.Terminate();
@@ -46,6 +47,23 @@ public sealed class FrontDoorTests(DisplayFixture display) : IClassFixture<Displ
         Assert.DoesNotContain("error:", LogFile.Read(data.Path));
     }
 
-    private void Click(string window, (string X, string Y) at) =>
+    private void Click(string dataDirectory, AppProcess app, string window, (string X, string Y) at)
+    {
         Xdotool.Run(display.Display, "mousemove", "--window", window, at.X, at.Y, "click", "1");
+
+        // The photo key pressed after the click is taken in a frame that has had the click, so the waits
+        // between the clicks start once the game has it, however long a busy machine takes to get there.
+        var photos = PhotosTaken(dataDirectory);
+        Xdotool.Run(display.Display, "key", "--delay", "0", "F12");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (PhotosTaken(dataDirectory) == photos)
+        {
+            Assert.False(app.HasExited, "The game exited.");
+            Assert.True(DateTime.UtcNow < deadline, "The game took no photo within 30 s of the key.");
+            Thread.Sleep(50);
+        }
+    }
+
+    private static int PhotosTaken(string dataDirectory) =>
+        LogFile.Read(dataDirectory).Split('\n').Count(line => line.StartsWith("Screenshot saved to ", StringComparison.Ordinal));
 }
