@@ -111,9 +111,25 @@ stop() {
     for i in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
     kill -KILL "$pid" 2>/dev/null || true
     wait "$pid" 2>/dev/null || true
+    forget "$pid"
+}
+
+forget() {
     local left=() other
-    for other in "${children[@]}"; do [ "$other" = "$pid" ] || left+=("$other"); done
+    for other in "${children[@]}"; do [ "$other" = "$1" ] || left+=("$other"); done
     children=("${left[@]}")
+}
+
+# Runs a command to its end as a child the cleanup knows of: bash would hold an interrupt until a command in
+# the foreground ended, but not a wait.
+run() {
+    local pid status=0
+    "$@" &
+    pid=$!
+    children+=("$pid")
+    wait "$pid" || status=$?
+    forget "$pid"
+    return "$status"
 }
 
 fresh_dir() { mktemp -d "$work/$1.XXXXXX"; }
@@ -138,8 +154,8 @@ if [ "$own_benches" = 0 ]; then
     benches_of_before="the after tree's benchmarks"
 fi
 say "building both in Release"
-build after & after_build=$!
-build before & before_build=$!
+build after & after_build=$! && children+=("$after_build")
+build before & before_build=$! && children+=("$before_build")
 wait "$after_build" || { cat "$work/build-after.log" >&2; fail "the after tree does not build"; }
 if ! wait "$before_build"; then
     [ "$own_benches" = 0 ] || { cat "$work/build-before.log" >&2; fail "the before commit does not build"; }
@@ -168,11 +184,11 @@ cpu_cores() {
     "$@" >"$work/console.log" 2>&1 &
     pid=$!
     children+=("$pid")
-    sleep 4
+    run sleep 4
     if ! kill -0 "$pid" 2>/dev/null; then cat "$work/console.log" >&2; fail "$* exited early"; fi
     threads "$pid" >"$work/threads-before"
     start=$(date +%s.%N)
-    sleep "$cpu_seconds"
+    run sleep "$cpu_seconds"
     threads "$pid" >"$work/threads-after"
     end=$(date +%s.%N)
     stop "$pid"
@@ -230,7 +246,7 @@ if wants busiest; then
         for b in $(in_turn "$round" before after); do
             display_up
             report="$work/busiest.txt"
-            XDG_CACHE_HOME="$work/cache-$b" dotnet "$(out "$b")/Bowstring.Bench.dll" busiest >"$report" 2>&1 \
+            run env XDG_CACHE_HOME="$work/cache-$b" dotnet "$(out "$b")/Bowstring.Bench.dll" busiest >"$report" 2>&1 \
                 || { cat "$report" >&2; fail "the $b build's busiest bench failed"; }
             display_down
             { echo "== busiest, round $round, $b"; cat "$report"; } >>"$log"
@@ -317,7 +333,7 @@ if wants headless; then
         for b in $(in_turn "$round" before after); do
             data="$(fresh_dir data)"
             t0=$(date +%s%N)
-            env -u DISPLAY XDG_CACHE_HOME="$work/cache-$b" dotnet "$(game "$b")" --headless --autoplay --frames "$headless_frames" \
+            run env -u DISPLAY XDG_CACHE_HOME="$work/cache-$b" dotnet "$(game "$b")" --headless --autoplay --frames "$headless_frames" \
                 --seed 1 --scene Play --data-dir "$data" >"$work/console.log" 2>&1 || { cat "$work/console.log" >&2; fail "the $b build's headless play failed"; }
             t1=$(date +%s%N)
             speed[$b]=$(awk -v frames="$headless_frames" -v ns=$((t1 - t0)) 'BEGIN { printf "%.2f\n", frames / 60 / (ns / 1e9) }')
@@ -346,7 +362,7 @@ if wants memory; then
     done
     children+=("${soaking[@]}")
     for second in $(seq "$soak_seconds"); do
-        sleep 1
+        run sleep 1
         for s in bare "${builds[@]}"; do sample memory "$second" "$s" "$(resident_mb "${soaking[$s]}")"; done
     done
     for s in bare "${builds[@]}"; do
