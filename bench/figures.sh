@@ -27,7 +27,7 @@
 # figures were taken. --after defaults to the working tree as it is, uncommitted changes and new files too.
 # The before build is measured with the after tree's benchmarks (the same busiest moment for both) when they
 # build against it, else with its own, and the run says so; --own-benches asks for its own. --rounds sets
-# the rounds of every row but memory (defaults: idle and notice 4, busiest 3, startup 10, headless 5).
+# the rounds of every row but memory (defaults: idle and notice 4, busiest 3, startup 15, headless 5).
 # Samples go to --samples (default /tmp/bowstring-figures-DATE.tsv: row, round, series, value), the
 # benchmarks' own output beside them (.log). A default run takes about half an hour, ten minutes of it the
 # soak: `--rows startup --rounds 3` or `--rows memory --soak-seconds 60` give one row in a minute or two.
@@ -302,7 +302,7 @@ startup_case() {
 }
 
 if wants startup; then
-    n=${rounds:-10}
+    n=${rounds:-15}
     cases=(bare)
     for b in "${builds[@]}"; do cases+=("$b-default-warm" "$b-play-warm" "$b-default-cold" "$b-play-cold"); done
     display_up
