@@ -12,5 +12,8 @@ public abstract partial class Joint2D
 
     internal Rigidbody2D? BuiltConnected;
 
+    /// <summary>True once the library joint has had a dynamic body on one side; see <c>PhysicsWorld.SitOutIdleJoints</c>.</summary>
+    internal bool HasHeld;
+
     internal PhysicsWorld World => Runtime.Physics;
 }

@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Bowstring.Engine.Physics;
 
 internal sealed partial class PhysicsWorld
@@ -49,6 +51,7 @@ internal sealed partial class PhysicsWorld
         joint.Joint = made;
         joint.BuiltOwn = own;
         joint.BuiltConnected = connected;
+        joint.HasHeld = false;
         joints.Add(joint);
 
         // Making a joint leaves sleeping bodies asleep; a new constraint should act at once.
@@ -110,6 +113,26 @@ internal sealed partial class PhysicsWorld
                     waitingJoints.Add(joint);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A joint that has only ever joined bodies nothing pushes (the limbs of an archer the animator still
+    /// moves) holds nothing, yet the library would solve it every step all the same, reading the clock
+    /// around every solve: it sits the step out. From the first step one of its bodies is dynamic it takes
+    /// part for good, so the impulses it carries from a fall go on being solved as before.
+    /// </summary>
+    private void SitOutIdleJoints()
+    {
+        foreach (var joint in joints)
+        {
+            if (joint.Joint is not { } made)
+            {
+                continue;
+            }
+
+            joint.HasHeld = joint.HasHeld || made.BodyA?.BodyType == BodyType.Dynamic || made.BodyB?.BodyType == BodyType.Dynamic;
+            made.Enabled = joint.HasHeld;
         }
     }
 

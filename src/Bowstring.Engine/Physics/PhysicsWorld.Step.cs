@@ -36,6 +36,7 @@ internal sealed partial class PhysicsWorld
         }
 
         SyncColliders();
+        SitOutIdleJoints();
         World.Step(dt, ref iterations);
 
         stepCount++;
