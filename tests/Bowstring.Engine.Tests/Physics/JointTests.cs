@@ -47,6 +47,27 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_hinge_between_two_moved_bodies_holds_the_moment_one_is_let_fall()
+    {
+        // A living archer's limbs: both sides moved by hand, so the hinge sits out the steps; the fall
+        // must find it holding.
+        var holder = Box("holder", new Vector2(0f, 5f), new Vector2(1f, 1f));
+        holder.bodyType = RigidbodyType2D.Kinematic;
+        var limb = Box("limb", new Vector2(0f, 3.5f), new Vector2(0.2f, 2f));
+        limb.bodyType = RigidbodyType2D.Kinematic;
+        var hinge = limb.gameObject.AddComponent<HingeJoint2D>();
+        hinge.anchor = new Vector2(0f, 1f);
+        hinge.connectedBody = holder;
+        Seconds(1f);
+
+        limb.bodyType = RigidbodyType2D.Dynamic;
+        Seconds(1f);
+
+        Near(3.5f, limb.position.Y, 0.05f, "held after the fall began");
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void A_hinge_whose_connected_body_is_destroyed_breaks_and_says_so()
     {
         var holder = Box("holder", new Vector2(0f, 5f), new Vector2(1f, 1f));
