@@ -5,7 +5,7 @@
 # keeps every sample in a file.
 #
 #   bench/figures.sh [--before COMMIT] [--after COMMIT] [--rows LIST] [--rounds N] [--soak-seconds S]
-#                    [--cpu-seconds S] [--headless-frames N] [--samples FILE] [--own-benches]
+#                    [--cpu-seconds S] [--headless-frames N] [--samples FILE] [--own-benches] [--published]
 #
 # Rows (--rows takes a comma-separated list of these names; all of them by default):
 #   idle      an idle match on Play (--seed 3), CPU of all the process's threads against a bare Raylib-cs
@@ -18,16 +18,18 @@
 #             builds and an idle bare window at the same time, each on a display of its own; one run of
 #             --soak-seconds (600 by default), whatever --rounds says
 #   startup   process start to the first drawn frame against the bare window's, on the default scene and on
-#             Play, with a warm sprite cache (each build its own, filled by a first round not counted) and a
-#             cold one (empty)
+#             Play, with a warm sprite cache (each build its own, filled by a first round not counted), a
+#             cold one (empty, the GL driver's compiled shaders kept) and as a first run (every cache empty,
+#             the driver's shaders too)
 #   headless  headless continuous play by the bot (--headless --autoplay, --headless-frames frames, 36000 by
 #             default, start-up included), × real time
 #
 # --before defaults to main as it stood before the work on these figures began, where the table's first
 # figures were taken. --after defaults to the working tree as it is, uncommitted changes and new files too.
 # The before build is measured with the after tree's benchmarks (the same busiest moment for both) when they
-# build against it, else with its own, and the run says so; --own-benches asks for its own. --rounds sets
-# the rounds of every row but memory (defaults: idle and notice 4, busiest 3, startup 15, headless 5).
+# build against it, else with its own, and the run says so; --own-benches asks for its own.
+# --published measures the folder players get (publish.sh: self-contained, compiled ahead) in every row but
+# busiest, which drives the game from the bench's own build. --rounds sets the rounds of every row but memory (defaults: idle and notice 4, busiest 3, startup 15, headless 5).
 # Samples go to --samples (default /tmp/bowstring-figures-DATE.tsv: row, round, series, value), the
 # benchmarks' own output beside them (.log). A default run takes about half an hour, ten minutes of it the
 # soak: `--rows startup --rounds 3` or `--rows memory --soak-seconds 60` give one row in a minute or two.
@@ -47,6 +49,7 @@ cpu_seconds=10
 headless_frames=36000
 samples="/tmp/bowstring-figures-$(date -u +%Y%m%d-%H%M%S).tsv"
 own_benches=0
+published=0
 
 usage() { sed -n '2,/^set -euo/p' "$0" | sed '$d' | sed 's/^# \{0,1\}//'; }
 fail() { echo "figures: $*" >&2; exit 2; }
@@ -62,6 +65,7 @@ while [ $# -gt 0 ]; do
         --headless-frames) number "$1" "${2:-}"; headless_frames=$2; shift 2 ;;
         --samples) samples="${2:?--samples takes a file}"; shift 2 ;;
         --own-benches) own_benches=1; shift ;;
+        --published) published=1; shift ;;
         -h|--help) usage; exit 0 ;;
         *) fail "unknown option '$1' (--help lists them)" ;;
     esac
@@ -168,6 +172,16 @@ fi
 say "the before build is measured with $benches_of_before"
 out() { echo "$work/$1/bench/Bowstring.Bench/bin/Release/net10.0"; }
 game() { echo "$(out "$1")/Bowstring.dll"; }
+# The command that starts build $1's game: the bench's build through dotnet, or the players' folder.
+play() { if [ "$published" = 1 ]; then echo "$work/$1/published/Bowstring"; else echo "dotnet $(game "$1")"; fi; }
+if [ "$published" = 1 ]; then
+    say "publishing both as players get them"
+    publish() { (cd "$work/$1" && dotnet publish src/Bowstring -c Release -r linux-x64 --self-contained -o "$work/$1/published" -v quiet -nologo) >"$work/publish-$1.log" 2>&1; }
+    publish after & after_publish=$! && children+=("$after_publish")
+    publish before & before_publish=$! && children+=("$before_publish")
+    wait "$after_publish" || { cat "$work/publish-after.log" >&2; fail "the after tree does not publish"; }
+    wait "$before_publish" || { cat "$work/publish-before.log" >&2; fail "the before commit does not publish"; }
+fi
 bare="$(out after)/Bowstring.BareWindow.dll"
 builds=(before after)
 # Alternating rounds: the builds (and the yardstick) take turns going first.
@@ -207,9 +221,9 @@ cpu_case() {
             local build=${1%-*}
             data="$(fresh_dir data)"
             if [ "${1#*-}" = idle ]; then
-                cpu_cores env XDG_CACHE_HOME="$work/cache-$build" dotnet "$(game "$build")" --data-dir "$data" --scene Play --seed 3
+                cpu_cores env XDG_CACHE_HOME="$work/cache-$build" $(play "$build") --data-dir "$data" --scene Play --seed 3
             else
-                cpu_cores env XDG_CACHE_HOME="$work/cache-$build" dotnet "$(game "$build")" --data-dir "$data" --seed 3
+                cpu_cores env XDG_CACHE_HOME="$work/cache-$build" $(play "$build") --data-dir "$data" --seed 3
             fi
             rm -rf "$data" ;;
     esac
@@ -270,51 +284,60 @@ if wants busiest; then
 fi
 
 # ---- start-up to the first frame -----------------------------------------------------------------------------
-# The milliseconds from starting `dotnet ARGS` with sprite cache $1 to its "First frame drawn." line.
+# The milliseconds from starting ARGS with cache folder $1 to its "First frame drawn." line. The GL driver keeps
+# its compiled shaders in that folder too, unless $shaders names another.
+shaders=""
 first_frame_ms() {
     local cache=$1 t0 t1 pid pipe
     shift
     t0=$(date +%s%N)
-    coproc FIRST { XDG_CACHE_HOME="$cache" exec dotnet "$@" 2>/dev/null; }
+    coproc FIRST { XDG_CACHE_HOME="$cache" MESA_SHADER_CACHE_DIR="${shaders:-$cache/mesa_shader_cache}" exec "$@" 2>/dev/null; }
     pid=$FIRST_PID pipe=${FIRST[0]}
     children+=("$pid")
     if timeout 60 grep -q -m1 -F 'First frame drawn.' <&"$pipe"; then t1=$(date +%s%N); else t1=""; fi
     kill -TERM "$pid" 2>/dev/null || true
     timeout 15 cat <&"$pipe" >/dev/null || true
     stop "$pid"
-    [ -n "$t1" ] || fail "dotnet $* never drew a frame"
+    [ -n "$t1" ] || fail "$* never drew a frame"
     result=$(awk -v ns=$((t1 - t0)) 'BEGIN { printf "%.1f\n", ns / 1e6 }')
 }
 
 startup_case() {
     local build scene temper cache data
-    if [ "$1" = bare ]; then first_frame_ms "$work/cache-bare" "$bare" startup; return; fi
+    if [ "$1" = bare ]; then first_frame_ms "$work/cache-bare" dotnet "$bare" startup; return; fi
     IFS=- read -r build scene temper <<<"$1"
     data="$(fresh_dir data)"
-    if [ "$temper" = warm ]; then cache="$work/warm-$build"; else cache="$(fresh_dir cold)"; fi
+    # Cold: the game's caches empty, the driver's shaders kept (from the round that filled them); first: a first
+    # run on the machine, the driver's shaders empty too.
+    case $temper in
+        warm) cache="$work/warm-$build" shaders="" ;;
+        cold) cache="$(fresh_dir cold)" shaders="$work/shaders-$build" ;;
+        first) cache="$(fresh_dir first)" shaders="" ;;
+    esac
     if [ "$scene" = play ]; then
-        first_frame_ms "$cache" "$(game "$build")" --verbose --data-dir "$data" --scene Play
+        first_frame_ms "$cache" $(play "$build") --verbose --data-dir "$data" --scene Play
     else
-        first_frame_ms "$cache" "$(game "$build")" --verbose --data-dir "$data"
+        first_frame_ms "$cache" $(play "$build") --verbose --data-dir "$data"
     fi
     rm -rf "$data"
     [ "$temper" = warm ] || rm -rf "$cache"
+    shaders=""
 }
 
 if wants startup; then
     n=${rounds:-15}
     cases=(bare)
-    for b in "${builds[@]}"; do cases+=("$b-default-warm" "$b-play-warm" "$b-default-cold" "$b-play-cold"); done
+    for b in "${builds[@]}"; do cases+=("$b-default-warm" "$b-play-warm" "$b-default-cold" "$b-play-cold" "$b-default-first" "$b-play-first"); done
     display_up
     say "start-up: filling each build's sprite cache"
-    for c in bare before-default-warm before-play-warm after-default-warm after-play-warm; do startup_case "$c"; done
+    for c in bare {before,after}-{default,play}-{warm,cold}; do startup_case "$c"; done
     for round in $(seq "$n"); do
         say "start-up, round $round of $n"
         declare -A ms=()
         for c in $(in_turn "$round" "${cases[@]}"); do startup_case "$c"; ms[$c]=$result; done
         sample startup "$round" bare "${ms[bare]}"
         for b in "${builds[@]}"; do
-            for k in default-warm play-warm default-cold play-cold; do
+            for k in default-warm play-warm default-cold play-cold default-first play-first; do
                 sample "startup-$k" "$round" "$b" "${ms[$b-$k]}"
                 sample "startup-$k" "$round" "$b/bare" "$(ratio "${ms[$b-$k]}" "${ms[bare]}")"
             done
@@ -333,7 +356,7 @@ if wants headless; then
         for b in $(in_turn "$round" before after); do
             data="$(fresh_dir data)"
             t0=$(date +%s%N)
-            run env -u DISPLAY XDG_CACHE_HOME="$work/cache-$b" dotnet "$(game "$b")" --headless --autoplay --frames "$headless_frames" \
+            run env -u DISPLAY XDG_CACHE_HOME="$work/cache-$b" $(play "$b") --headless --autoplay --frames "$headless_frames" \
                 --seed 1 --scene Play --data-dir "$data" >"$work/console.log" 2>&1 || { cat "$work/console.log" >&2; fail "the $b build's headless play failed"; }
             t1=$(date +%s%N)
             speed[$b]=$(awk -v frames="$headless_frames" -v ns=$((t1 - t0)) 'BEGIN { printf "%.2f\n", frames / 60 / (ns / 1e9) }')
@@ -357,7 +380,7 @@ if wants memory; then
     soaking[bare]=$!
     for b in "${builds[@]}"; do
         display_up
-        XDG_CACHE_HOME="$work/cache-$b" dotnet "$(game "$b")" --autoplay --seed 1 --scene Play --data-dir "$(fresh_dir data)" >"$work/soak-$b.log" 2>&1 &
+        XDG_CACHE_HOME="$work/cache-$b" $(play "$b") --autoplay --seed 1 --scene Play --data-dir "$(fresh_dir data)" >"$work/soak-$b.log" 2>&1 &
         soaking[$b]=$!
     done
     children+=("${soaking[@]}")
@@ -421,9 +444,13 @@ shown() { awk -v v="$1" 'BEGIN { if (v == "nan") print "—"; else printf "%.2f\
             "≤ 300 MB throughout" "$(met "$(pick memory after max)" le 300)"
     fi
     if wants startup; then
-        for k in default-warm default-cold play-warm play-cold; do
+        for k in default-warm default-cold default-first play-warm play-cold play-first; do
             case $k in default-*) what="default scene" ;; *) what=Play ;; esac
-            case $k in *-warm) temper="warm cache" goal=2 ;; *) temper="cold cache" goal=3 ;; esac
+            case $k in
+                *-warm) temper="warm cache" goal=2 ;;
+                *-cold) temper="cold cache (the driver's shaders kept)" goal=3 ;;
+                *) temper="first run (the driver's shaders too)" goal=3 ;;
+            esac
             line "start-up to first frame, $what, $temper" "$(spread "startup-$k" before %.0f) ms" "$(spread "startup-$k" after %.0f) ms" \
                 "bare window $(spread startup bare %.0f) ms" "$(spread "startup-$k" after/bare %.2f)× bare (before $(spread "startup-$k" before/bare %.2f)×)" \
                 "≤ ${goal}× bare" "$(met "$(pick "startup-$k" after/bare median)" le "$goal")"
