@@ -5,6 +5,7 @@ using Bowstring.Engine.UI;
 using Bowstring.Game.Combat;
 using Bowstring.Game.Match;
 using Bowstring.Game.Scenes;
+using static Bowstring.Game.Tests.Support.ScreenBoxes;
 
 namespace Bowstring.Game.Tests.Scenes;
 
@@ -91,25 +92,5 @@ public sealed class HudClearOfArchersTests : DuelFixture
         var x = boxes.Min(b => b.x);
         var y = boxes.Min(b => b.y);
         return new RectF(x, y, boxes.Max(b => b.xMax) - x, boxes.Max(b => b.yMax) - y);
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
-
-    private static RectF ScreenBox(Camera camera, SpriteRenderer renderer)
-    {
-        var sprite = renderer.sprite!;
-        var left = -sprite.pivot.X * sprite.size.X;
-        var bottom = -sprite.pivot.Y * sprite.size.Y;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(left, bottom), new Vector2(left + sprite.size.X, bottom), new Vector2(left, bottom + sprite.size.Y), new Vector2(left + sprite.size.X, bottom + sprite.size.Y) })
-        {
-            var world = Vector2.Transform(corner, renderer.transform.WorldMatrix);
-            var screen = camera.WorldToScreenPoint(new Vector3(world, renderer.transform.position.Z));
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
-
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

@@ -10,6 +10,7 @@ using Bowstring.Game.Menus;
 using Bowstring.Game.Scenes;
 using Bowstring.Game.State;
 using Bowstring.Game.Tests.Support;
+using static Bowstring.Game.Tests.Support.ScreenBoxes;
 
 namespace Bowstring.Game.Tests.Scenes;
 
@@ -243,25 +244,5 @@ public sealed class WindowShapeTests : GameFixture
             var box = ScreenBox(camera, renderer);
             Assert.True(box.x >= 0f && box.xMax <= width && box.yMax <= height, $"{what}: {renderer.gameObject.name} lies at {box} in a {width}×{height} window.");
         }
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
-
-    private static RectF ScreenBox(Camera camera, SpriteRenderer renderer)
-    {
-        var sprite = renderer.sprite!;
-        var left = -sprite.pivot.X * sprite.size.X;
-        var bottom = -sprite.pivot.Y * sprite.size.Y;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(left, bottom), new Vector2(left + sprite.size.X, bottom), new Vector2(left, bottom + sprite.size.Y), new Vector2(left + sprite.size.X, bottom + sprite.size.Y) })
-        {
-            var world = Vector2.Transform(corner, renderer.transform.WorldMatrix);
-            var screen = camera.WorldToScreenPoint(new Vector3(world, renderer.transform.position.Z));
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
-
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }
