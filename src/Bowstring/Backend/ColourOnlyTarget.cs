@@ -10,7 +10,7 @@ namespace Bowstring.Backend;
 internal static class ColourOnlyTarget
 {
     /// <summary>A render texture of <paramref name="width"/> × <paramref name="height"/> RGBA8 pixels; Raylib's own when the driver will not take one without depth.</summary>
-    public static unsafe RenderTexture2D Load(int width, int height)
+    public static RenderTexture2D Load(int width, int height)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0)
@@ -19,14 +19,7 @@ internal static class ColourOnlyTarget
         }
 
         Rlgl.EnableFramebuffer(framebuffer);
-        var colour = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var colour = BlankTexture.Load(width, height);
         Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(framebuffer);
         Rlgl.DisableFramebuffer();

@@ -94,16 +94,9 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     // The page starts unfilled: only the boxes placed on it, with their frames, are ever sampled.
-    private static unsafe Texture2D NewTexture()
+    private static Texture2D NewTexture()
     {
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, PageSide, PageSide, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = PageSide,
-            Height = PageSide,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var texture = BlankTexture.Load(PageSide, PageSide);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
